@@ -1,0 +1,96 @@
+using Klondike.Platform.Scenes;
+using Klondike.Platform.Timing;
+
+namespace Klondike.Platform;
+
+/// <summary>
+/// Drives one frame of the game: start new components, update, run the scheduler and the per-frame
+/// services, then apply destructions and scene loads. The host (window or headless test) calls it.
+/// </summary>
+public static class Engine
+{
+    private static readonly List<Action> frameServices = new();
+
+    /// <summary>Services stepped after the components every frame (tweens, for one).</summary>
+    public static void AddFrameService(Action step) => frameServices.Add(step);
+
+    public static void Step(float unscaledSeconds)
+    {
+        Time.BeginFrame(unscaledSeconds);
+        StartPending();
+        UpdateAll();
+        Scheduler.Step();
+        foreach (var service in frameServices.ToArray())
+        {
+            service();
+        }
+
+        SceneManager.EndOfFrame();
+    }
+
+    public static void Pause(bool paused) => Broadcast(component => component.OnApplicationPause(paused));
+
+    public static void Focus(bool focused) => Broadcast(component => component.OnApplicationFocus(focused));
+
+    /// <summary>Destroys every object of every scene, as when the app closes.</summary>
+    public static void Shutdown() => SceneManager.Reset();
+
+    /// <summary>Forgets every scene, object, task, service and frame time (between tests).</summary>
+    public static void Reset()
+    {
+        SceneManager.Reset();
+        Scheduler.Reset();
+        frameServices.Clear();
+        Time.Reset();
+    }
+
+    private static void StartPending()
+    {
+        foreach (var component in LiveComponents())
+        {
+            if (!component.Started)
+            {
+                component.Started = true;
+                component.Start();
+            }
+        }
+    }
+
+    private static void UpdateAll()
+    {
+        foreach (var component in LiveComponents())
+        {
+            if (component.Started)
+            {
+                component.Update();
+            }
+        }
+    }
+
+    private static void Broadcast(Action<Component> call)
+    {
+        foreach (var component in LiveComponents())
+        {
+            call(component);
+        }
+    }
+
+    private static IEnumerable<Component> LiveComponents()
+    {
+        foreach (var candidate in SceneManager.Objects.ToArray())
+        {
+            if (candidate.IsDestroyed || !candidate.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            foreach (var component in candidate.Components.ToArray())
+            {
+                if (component.Enabled && !candidate.IsDestroyed)
+                {
+                    yield return component;
+                }
+            }
+        }
+    }
+}

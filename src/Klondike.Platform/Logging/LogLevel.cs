@@ -1,0 +1,7 @@
+namespace Klondike.Platform.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+}

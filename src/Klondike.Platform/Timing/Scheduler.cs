@@ -1,0 +1,71 @@
+using System.Collections;
+using Klondike.Platform.Scenes;
+
+namespace Klondike.Platform.Timing;
+
+/// <summary>
+/// Delayed calls and step-wise routines, all on the main thread, stepped once per frame on scaled time.
+/// A task owned by a component ends with the component's object.
+/// </summary>
+public static class Scheduler
+{
+    private static readonly List<ScheduledTask> tasks = new();
+
+    /// <summary>Calls the action after the given scaled seconds (at the earliest in the next frame).</summary>
+    public static ScheduledTask Invoke(Component? owner, Action action, float delaySeconds)
+    {
+        var task = new ScheduledTask(owner, action, delaySeconds);
+        tasks.Add(task);
+        return task;
+    }
+
+    /// <summary>Starts a routine; it runs at once up to its first wait.</summary>
+    public static ScheduledTask StartRoutine(Component? owner, IEnumerator routine)
+    {
+        var task = new ScheduledTask(owner, routine);
+        tasks.Add(task);
+        task.Begin();
+        return task;
+    }
+
+    public static void CancelAll(Component owner)
+    {
+        foreach (var task in tasks)
+        {
+            if (task.Owner == owner)
+            {
+                task.Cancel();
+            }
+        }
+    }
+
+    public static int PendingCount => tasks.Count(task => !task.IsDone);
+
+    internal static void Step()
+    {
+        foreach (var task in tasks.ToArray())
+        {
+            if (task.OwnerGone)
+            {
+                task.Cancel();
+            }
+
+            task.Step();
+        }
+
+        tasks.RemoveAll(task => task.IsDone);
+    }
+
+    internal static void CancelOrphans()
+    {
+        foreach (var task in tasks)
+        {
+            if (task.OwnerGone)
+            {
+                task.Cancel();
+            }
+        }
+    }
+
+    internal static void Reset() => tasks.Clear();
+}

@@ -1,0 +1,6 @@
+namespace Klondike.Platform.Timing;
+
+public sealed class SystemClock : IClock
+{
+    public DateTime Now => DateTime.Now;
+}
