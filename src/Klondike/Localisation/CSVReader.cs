@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Klondike.Platform.Logging;
 
-namespace Klondike.Localisation;
+namespace Klondike.Languages;
 
 /// <summary>
 /// Reads the text table: a header row of language ids, then one row per text key.

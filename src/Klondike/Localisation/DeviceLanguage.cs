@@ -1,4 +1,4 @@
-namespace Klondike.Localisation;
+namespace Klondike.Languages;
 
 /// <summary>
 /// The language the desktop asks programs to speak, read from the locale variables

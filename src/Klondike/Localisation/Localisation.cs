@@ -1,7 +1,7 @@
 using Klondike.Platform.Logging;
 using Klondike.Platform.Storage;
 
-namespace Klondike.Localisation;
+namespace Klondike.Languages;
 
 /// <summary>
 /// The interface texts of the nine languages and the choice of the current one.

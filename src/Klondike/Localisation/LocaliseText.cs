@@ -2,7 +2,7 @@ using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
 
-namespace Klondike.Localisation;
+namespace Klondike.Languages;
 
 /// <summary>
 /// Puts the current language's text on a fixed label when its scene starts. A caption may be

@@ -1,6 +1,6 @@
 using Klondike.Platform.Logging;
 
-namespace Klondike.Localisation;
+namespace Klondike.Languages;
 
 /// <summary>
 /// The rules page of each language: a text file under assets/rules with "#" headings, "-" list items

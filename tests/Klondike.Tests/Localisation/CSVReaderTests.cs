@@ -70,7 +70,7 @@ public sealed class CSVReaderTests : IDisposable
     {
         fixture.WriteTable(HEADER);
         File.Delete(fixture.TablePath);
-        var reader = new Klondike.Localisation.CSVReader();
+        var reader = new Klondike.Languages.CSVReader();
 
         reader.LoadCSV();
 

@@ -1,4 +1,4 @@
-using Klondike.Localisation;
+using Klondike.Languages;
 using Xunit;
 
 namespace Klondike.Tests.Localisation;

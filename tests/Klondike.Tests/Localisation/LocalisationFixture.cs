@@ -3,7 +3,7 @@ using Klondike.Platform.Storage;
 
 namespace Klondike.Tests.Localisation;
 
-using Klondike.Localisation;
+using Klondike.Languages;
 
 /// <summary>
 /// A throwaway text table, a memory store, a fake locale environment and a log sink;

@@ -3,8 +3,8 @@ using Xunit;
 
 namespace Klondike.Tests.Localisation;
 
-using Klondike.Localisation;
-using Language = Klondike.Localisation.Localisation.Language;
+using Klondike.Languages;
+using Language = Klondike.Languages.Localisation.Language;
 
 public sealed class LocalisationTests : IDisposable
 {

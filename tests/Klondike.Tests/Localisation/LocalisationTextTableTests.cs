@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Klondike.Localisation;
+using Klondike.Languages;
 using Xunit;
 
 namespace Klondike.Tests.Localisation;

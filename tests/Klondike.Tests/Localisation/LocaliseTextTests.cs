@@ -6,7 +6,7 @@ using Xunit;
 
 namespace Klondike.Tests.Localisation;
 
-using Klondike.Localisation;
+using Klondike.Languages;
 
 public sealed class LocaliseTextTests : IDisposable
 {

@@ -1,6 +1,6 @@
-using Klondike.Localisation;
+using Klondike.Languages;
 using Xunit;
-using Language = Klondike.Localisation.Localisation.Language;
+using Language = Klondike.Languages.Localisation.Language;
 
 namespace Klondike.Tests.Localisation;
 
