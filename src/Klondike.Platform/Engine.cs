@@ -1,17 +1,18 @@
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Timing;
+using Klondike.Platform.Tweening;
 
 namespace Klondike.Platform;
 
 /// <summary>
-/// Drives one frame of the game: start new components, update, run the scheduler and the per-frame
-/// services, then apply destructions and scene loads. The host (window or headless test) calls it.
+/// Drives one frame of the game: start new components, update, run the scheduler, the tweens and the
+/// per-frame services, then apply destructions and scene loads. The host (window or headless test) calls it.
 /// </summary>
 public static class Engine
 {
     private static readonly List<Action> frameServices = new();
 
-    /// <summary>Services stepped after the components every frame (tweens, for one).</summary>
+    /// <summary>Services stepped every frame after the components, the scheduler and the tweens.</summary>
     public static void AddFrameService(Action step) => frameServices.Add(step);
 
     public static void Step(float unscaledSeconds)
@@ -20,6 +21,7 @@ public static class Engine
         StartPending();
         UpdateAll();
         Scheduler.Step();
+        Tweens.Step();
         foreach (var service in frameServices.ToArray())
         {
             service();
@@ -40,6 +42,7 @@ public static class Engine
     {
         SceneManager.Reset();
         Scheduler.Reset();
+        Tweens.Reset();
         frameServices.Clear();
         Time.Reset();
     }
