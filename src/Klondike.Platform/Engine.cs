@@ -1,3 +1,4 @@
+using Klondike.Platform.Rendering;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Timing;
 using Klondike.Platform.Tweening;
@@ -37,12 +38,14 @@ public static class Engine
     /// <summary>Destroys every object of every scene, as when the app closes.</summary>
     public static void Shutdown() => SceneManager.Reset();
 
-    /// <summary>Forgets every scene, object, task, service and frame time (between tests).</summary>
+    /// <summary>Forgets every scene, object, task, tween, template, service, view setting and frame time (between tests).</summary>
     public static void Reset()
     {
         SceneManager.Reset();
         Scheduler.Reset();
         Tweens.Reset();
+        ObjectTemplates.Reset();
+        View.Reset();
         frameServices.Clear();
         Time.Reset();
     }
