@@ -13,20 +13,38 @@ public static class Tweens
 
     public static int ActiveCount => running.Count(tween => !tween.IsDone);
 
-    public static Tween Move(GameObject target, Vector3 to, float duration) =>
-        VectorTo(target, () => target.Transform.Position, value => target.Transform.Position = value, to, duration);
+    public static Tween Move(GameObject target, Vector3 to, float duration)
+    {
+        var transform = target.Transform;
+        return VectorTo(target, () => transform.Position, value => transform.Position = value, to, duration);
+    }
 
-    public static Tween MoveX(GameObject target, float x, float duration) =>
-        FloatTo(target, () => target.Transform.Position.X, value => target.Transform.Position = target.Transform.Position with { X = value }, x, duration);
+    public static Tween MoveX(GameObject target, float x, float duration)
+    {
+        var transform = target.Transform;
+        return FloatTo(
+            target, () => transform.Position.X, value => transform.Position = transform.Position with { X = value }, x, duration);
+    }
 
-    public static Tween Scale(GameObject target, Vector3 to, float duration) =>
-        VectorTo(target, () => target.Transform.LocalScale, value => target.Transform.LocalScale = value, to, duration);
+    public static Tween Scale(GameObject target, Vector3 to, float duration)
+    {
+        var transform = target.Transform;
+        return VectorTo(target, () => transform.LocalScale, value => transform.LocalScale = value, to, duration);
+    }
 
-    public static Tween ScaleX(GameObject target, float x, float duration) =>
-        FloatTo(target, () => target.Transform.LocalScale.X, value => target.Transform.LocalScale = target.Transform.LocalScale with { X = value }, x, duration);
+    public static Tween ScaleX(GameObject target, float x, float duration)
+    {
+        var transform = target.Transform;
+        return FloatTo(
+            target, () => transform.LocalScale.X, value => transform.LocalScale = transform.LocalScale with { X = value }, x, duration);
+    }
 
-    public static Tween ScaleY(GameObject target, float y, float duration) =>
-        FloatTo(target, () => target.Transform.LocalScale.Y, value => target.Transform.LocalScale = target.Transform.LocalScale with { Y = value }, y, duration);
+    public static Tween ScaleY(GameObject target, float y, float duration)
+    {
+        var transform = target.Transform;
+        return FloatTo(
+            target, () => transform.LocalScale.Y, value => transform.LocalScale = transform.LocalScale with { Y = value }, y, duration);
+    }
 
     /// <summary>Animates any float, such as a UI element's anchored y, through its getter and setter.</summary>
     public static Tween FloatTo(object owner, Func<float> getter, Action<float> setter, float to, float duration) =>
