@@ -65,26 +65,18 @@ internal static class BackgroundMusic
         var length = (BARS_PER_CHORD * BAR) + overlap;
         for (var tone = 1; tone < chord.Length; tone++)
         {
-            var frequency = Oscillator.MidiToHz(chord[tone]);
-            var wobble = tone * 0.37;
-            buffer.AddVoice(start - (overlap / 2), length, t =>
-            {
-                var shimmer = 0.85f + (0.15f * Oscillator.Sine(0.2, t + wobble));
-                var body = Oscillator.Sine(frequency * 0.998, t) + Oscillator.Sine(frequency * 1.002, t);
-                return body * shimmer * Envelope.Swell(t, length, 1.8, 2.2) * 0.05f;
-            });
+            var pad = MusicVoices.Pad(Oscillator.MidiToHz(chord[tone]), length, 1.8, 2.2, tone * 0.37);
+            buffer.AddSamples(start - (overlap / 2), pad, 0.05f);
         }
     }
 
     private static void AddBass(SynthBuffer buffer, double start, int root)
     {
-        var frequency = Oscillator.MidiToHz(root);
+        // One struck note serves every hit of the chord: the bass repeats the root on each half bar.
+        var note = MusicVoices.Mallet(Oscillator.MidiToHz(root), BAR / 2 * 1.5, 0.3f, 10, 0.6);
         for (var hit = 0; hit < BARS_PER_CHORD * 2; hit++)
         {
-            var length = BAR / 2 * 1.5;
-            buffer.AddVoice(start + (hit * BAR / 2), length, t =>
-                (Oscillator.Sine(frequency, t) + (0.3f * Oscillator.Sine(frequency * 2, t)))
-                * Envelope.Percussive(t, 0.02, 0.6) * Envelope.Swell(t, length, 0.001, 0.3) * 0.16f);
+            buffer.AddSamples(start + (hit * BAR / 2), note, 0.16f);
         }
     }
 
@@ -103,11 +95,8 @@ internal static class BackgroundMusic
     {
         foreach (var (bar, beat, midi, beats) in melody)
         {
-            var frequency = Oscillator.MidiToHz(midi);
-            var length = (beats * BEAT) + 1.2;
-            buffer.AddVoice((bar * BAR) + (beat * BEAT), length, t =>
-                (Oscillator.Sine(frequency, t) + (0.2f * Oscillator.Sine(frequency * 2, t) * (float)Math.Exp(-t * 4)))
-                * Envelope.Percussive(t, 0.01, 0.7) * Envelope.Swell(t, length, 0.001, 0.5) * 0.16f);
+            var note = MusicVoices.Mallet(Oscillator.MidiToHz(midi), (beats * BEAT) + 1.2, 0.2f, 0.25, 0.7);
+            buffer.AddSamples((bar * BAR) + (beat * BEAT), note, 0.16f);
         }
     }
 }

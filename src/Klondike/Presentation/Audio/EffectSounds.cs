@@ -7,7 +7,8 @@ internal static class EffectSounds
 {
     public const int TABLE_SIZE = 33;
     private const float CARD_PEAK = 0.55f;
-    private const float BUTTON_PEAK = 0.45f;
+    private const float BUTTON_PEAK = 0.35f;
+    private const float BUZZ_PEAK = 0.3f;
     private const float CHIME_PEAK = 0.6f;
     private const float FANFARE_PEAK = 0.75f;
 
@@ -27,7 +28,7 @@ internal static class EffectSounds
         yield return new("16_RECLAIM STOCK_1", ReclaimFirst);
         yield return new("17_RECLAIM STOCK_2", ReclaimSecond);
         yield return new("19_SHUFFLE CARDS_2", Shuffle);
-        yield return new("20_STOCK 1 CARD", name => Make(name, 0.2, CARD_PEAK, (b, n) => CardSounds.Flick(b, 0, 1f, n)));
+        yield return new("20_STOCK 1 CARD", name => Make(name, 0.24, CARD_PEAK, (b, n) => CardSounds.Flick(b, 0, 1f, n)));
         yield return new("21_STOCK 3 CARDS", StockThree);
         yield return new("22_WRONG MOVEMENT", WrongMovement);
         yield return new("23_CANCEL BUTTON", name => Button(name, 0.25, b => ToneSounds.Blip(b, 0.005, 76, 69, 0.12, 1f)));
@@ -59,7 +60,7 @@ internal static class EffectSounds
 
     private static SoundClip CrownEarned(string name)
     {
-        return Make(name, 1.8, CHIME_PEAK, (b, _) =>
+        return Make(name, 2.2, CHIME_PEAK, (b, _) =>
         {
             double[] notes = [79, 84, 88, 91];
             for (var i = 0; i < notes.Length; i++)
@@ -83,7 +84,7 @@ internal static class EffectSounds
 
     private static SoundClip TrophyEarned(string name)
     {
-        return Make(name, 2.8, CHIME_PEAK, (b, _) =>
+        return Make(name, 3.2, CHIME_PEAK, (b, _) =>
         {
             double[] run = [72, 76, 79, 84, 88, 91, 96];
             for (var i = 0; i < run.Length; i++)
@@ -135,7 +136,7 @@ internal static class EffectSounds
 
     private static SoundClip GrabCard(string name)
     {
-        return Make(name, 0.18, CARD_PEAK, (b, n) =>
+        return Make(name, 0.22, CARD_PEAK, (b, n) =>
         {
             CardSounds.Tap(b, 0, 0.3f, 1f, n);
             CardSounds.Slide(b, 0.01, 0.1, 1f, 3000f, 5500f, n);
@@ -144,7 +145,7 @@ internal static class EffectSounds
 
     private static SoundClip Hint(string name)
     {
-        return Make(name, 1.0, CHIME_PEAK, (b, _) =>
+        return Make(name, 1.2, CHIME_PEAK, (b, _) =>
         {
             ToneSounds.Chime(b, 0, 88, 0.4f, 0.2);
             ToneSounds.Chime(b, 0.12, 95, 0.35f, 0.22);
@@ -208,7 +209,7 @@ internal static class EffectSounds
 
     private static SoundClip WrongMovement(string name)
     {
-        return Make(name, 0.45, BUTTON_PEAK, (b, _) =>
+        return Make(name, 0.45, BUZZ_PEAK, (b, _) =>
         {
             ToneSounds.Buzz(b, 0, 0.14, 50, 1f);
             ToneSounds.Buzz(b, 0.16, 0.22, 46, 1f);

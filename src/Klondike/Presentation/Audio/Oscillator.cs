@@ -22,10 +22,11 @@ internal static class Oscillator
     public static float Brass(double frequency, double t, double brightness)
     {
         var sum = 0.0;
+        var falloff = 1.0;
         for (var harmonic = 1; harmonic <= 6; harmonic++)
         {
-            var weight = Math.Pow(brightness, harmonic - 1) / harmonic;
-            sum += Math.Sin(TWO_PI * frequency * harmonic * t) * weight;
+            sum += Math.Sin(TWO_PI * frequency * harmonic * t) * falloff / harmonic;
+            falloff *= brightness;
         }
 
         return (float)(sum * 0.6);

@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Klondike.Presentation.Audio;
 
 /// <summary>A plucked string: a burst of soft noise fed round a tuned, slowly damped loop.</summary>
 internal static class PluckedString
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Pluck(double frequency, double seconds, float damping, NoiseSource noise)
     {
         var output = new float[SynthBuffer.ToSamples(seconds)];

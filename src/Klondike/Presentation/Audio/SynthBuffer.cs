@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Klondike.Platform.Audio;
 
 namespace Klondike.Presentation.Audio;
@@ -9,7 +10,8 @@ namespace Klondike.Presentation.Audio;
 internal sealed class SynthBuffer
 {
     public const int SAMPLE_RATE = 44100;
-    private const double EDGE_FADE_SECONDS = 0.004;
+    private const double FADE_IN_SECONDS = 0.002;
+    private const double FADE_OUT_SECONDS = 0.03;
 
     private readonly float[] samples;
     private readonly bool circular;
@@ -27,24 +29,34 @@ internal sealed class SynthBuffer
     /// <summary>Mixes in signal(t), t in seconds since the voice started, for the given length.</summary>
     public void AddVoice(double start, double length, Func<double, float> signal)
     {
-        var first = ToSamples(start);
         var count = ToSamples(length);
-        for (var i = 0; i < count; i++)
+        var index = ToSamples(start);
+        for (var i = 0; i < count; i++, index++)
         {
-            Add(first + i, signal(i / (double)SAMPLE_RATE));
+            index = Wrap(index);
+            if (index >= 0 && index < samples.Length)
+            {
+                samples[index] += signal(i / (double)SAMPLE_RATE);
+            }
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddSamples(double start, float[] voice, float gain)
     {
-        var first = ToSamples(start);
-        for (var i = 0; i < voice.Length; i++)
+        var index = ToSamples(start);
+        for (var i = 0; i < voice.Length; i++, index++)
         {
-            Add(first + i, voice[i] * gain);
+            index = Wrap(index);
+            if (index >= 0 && index < samples.Length)
+            {
+                samples[index] += voice[i] * gain;
+            }
         }
     }
 
     /// <summary>A feedback echo mixed under the dry sound; a circular buffer runs it twice so the tail wraps.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ApplyEcho(double delaySeconds, float feedback, float mix)
     {
         var delay = ToSamples(delaySeconds);
@@ -67,9 +79,10 @@ internal sealed class SynthBuffer
     }
 
     /// <summary>Scales to the given peak, fades the edges of a one-shot sound, and converts to 16 bits.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public SoundClip ToClip(string name, float peak)
     {
-        var loudest = samples.Max(Math.Abs);
+        var loudest = Peak();
         var gain = loudest > 0f ? peak / loudest : 0f;
         var pcm = new short[samples.Length];
         for (var i = 0; i < samples.Length; i++)
@@ -81,6 +94,17 @@ internal sealed class SynthBuffer
         return new SoundClip(name, pcm, SAMPLE_RATE);
     }
 
+    private float Peak()
+    {
+        var peak = 0f;
+        foreach (var sample in samples)
+        {
+            peak = Math.Max(peak, Math.Abs(sample));
+        }
+
+        return peak;
+    }
+
     private float EdgeFade(int index)
     {
         if (circular)
@@ -88,20 +112,19 @@ internal sealed class SynthBuffer
             return 1f;
         }
 
-        var fade = ToSamples(EDGE_FADE_SECONDS);
-        var distance = Math.Min(index, samples.Length - 1 - index);
-        return distance >= fade ? 1f : distance / (float)fade;
+        var fadeIn = index / (float)ToSamples(FADE_IN_SECONDS);
+        var fadeOut = (samples.Length - 1 - index) / (float)ToSamples(FADE_OUT_SECONDS);
+        return Math.Min(1f, Math.Min(fadeIn, fadeOut));
     }
 
-    private void Add(int index, float value)
+    /// <summary>Brings an index into the buffer when it wraps; a one-shot buffer leaves it to be skipped.</summary>
+    private int Wrap(int index)
     {
-        if (circular)
+        if (!circular || (index >= 0 && index < samples.Length))
         {
-            samples[((index % samples.Length) + samples.Length) % samples.Length] += value;
+            return index;
         }
-        else if (index >= 0 && index < samples.Length)
-        {
-            samples[index] += value;
-        }
+
+        return ((index % samples.Length) + samples.Length) % samples.Length;
     }
 }
