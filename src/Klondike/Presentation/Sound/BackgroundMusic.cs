@@ -1,6 +1,6 @@
 using Klondike.Platform.Audio;
 
-namespace Klondike.Presentation.Audio;
+namespace Klondike.Presentation.Sound;
 
 /// <summary>
 /// The calm background loop: sixteen bars of soft pads, a plucked arpeggio, a mallet melody and a round bass,

@@ -1,4 +1,4 @@
-namespace Klondike.Presentation.Audio;
+namespace Klondike.Presentation.Sound;
 
 /// <summary>A second-order filter; the band can be moved while it runs, for sweeps.</summary>
 internal sealed class BiquadFilter

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Klondike.Presentation.Audio;
+namespace Klondike.Presentation.Sound;
 
 /// <summary>A plucked string: a burst of soft noise fed round a tuned, slowly damped loop.</summary>
 internal static class PluckedString

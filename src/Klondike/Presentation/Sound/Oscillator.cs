@@ -1,4 +1,4 @@
-namespace Klondike.Presentation.Audio;
+namespace Klondike.Presentation.Sound;
 
 /// <summary>Waveforms as functions of time in seconds.</summary>
 internal static class Oscillator

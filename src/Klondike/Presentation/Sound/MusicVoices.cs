@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Klondike.Presentation.Audio;
+namespace Klondike.Presentation.Sound;
 
 /// <summary>
 /// The sustained instruments of the music, rendered in tight loops: the loop is long, and it is made while

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Klondike.Platform.Audio;
 
-namespace Klondike.Presentation.Audio;
+namespace Klondike.Presentation.Sound;
 
 /// <summary>
 /// A mixing buffer of float samples. A circular buffer wraps everything that runs past its end back to the

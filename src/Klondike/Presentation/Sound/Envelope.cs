@@ -1,4 +1,4 @@
-namespace Klondike.Presentation.Audio;
+namespace Klondike.Presentation.Sound;
 
 /// <summary>Loudness shapes over time; all start and end at zero so no sound clicks.</summary>
 internal static class Envelope

@@ -2,7 +2,7 @@ using Klondike.Platform;
 using Klondike.Platform.Audio;
 using Klondike.Platform.Storage;
 
-namespace Klondike.Tests.Presentation.Audio;
+namespace Klondike.Tests.Presentation.Sound;
 
 /// <summary>A fresh engine, preference store and recording audio output for each test.</summary>
 public abstract class AudioTestFixture : IDisposable

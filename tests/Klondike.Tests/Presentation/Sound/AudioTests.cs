@@ -3,9 +3,9 @@ using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
 using Xunit;
 
-namespace Klondike.Tests.Presentation.Audio;
+namespace Klondike.Tests.Presentation.Sound;
 
-using Klondike.Presentation.Audio;
+using Klondike.Presentation.Sound;
 
 public sealed class AudioTests : AudioTestFixture
 {

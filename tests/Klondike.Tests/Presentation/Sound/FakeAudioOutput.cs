@@ -1,6 +1,6 @@
 using Klondike.Platform.Audio;
 
-namespace Klondike.Tests.Presentation.Audio;
+namespace Klondike.Tests.Presentation.Sound;
 
 public sealed class FakeAudioOutput : IAudioOutput
 {

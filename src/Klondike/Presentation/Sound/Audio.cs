@@ -3,7 +3,7 @@ using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
 
-namespace Klondike.Presentation.Audio;
+namespace Klondike.Presentation.Sound;
 
 /// <summary>The app-wide player of sound effects, addressed by sound names ("28_OK BUTTON").</summary>
 public sealed class Audio : Component

@@ -1,4 +1,4 @@
-namespace Klondike.Presentation.Audio;
+namespace Klondike.Presentation.Sound;
 
 /// <summary>Paper-on-felt sounds built from filtered noise: taps, slides, flicks and riffles.</summary>
 internal static class CardSounds

@@ -1,4 +1,4 @@
-namespace Klondike.Presentation.Audio;
+namespace Klondike.Presentation.Sound;
 
 /// <summary>Pitched sounds: bells, button blips, soft brass and a gentle buzz.</summary>
 internal static class ToneSounds

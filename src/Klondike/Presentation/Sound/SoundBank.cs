@@ -1,6 +1,6 @@
 using Klondike.Platform.Audio;
 
-namespace Klondike.Presentation.Audio;
+namespace Klondike.Presentation.Sound;
 
 /// <summary>
 /// A clip table indexed by the number of a sound name. Each clip is synthesised on first use and then kept,

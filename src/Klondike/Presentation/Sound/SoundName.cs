@@ -1,4 +1,4 @@
-namespace Klondike.Presentation.Audio;
+namespace Klondike.Presentation.Sound;
 
 /// <summary>Sound names carry their clip's table index in the first two characters ("28_OK BUTTON" is clip 28).</summary>
 public static class SoundName

@@ -1,6 +1,6 @@
 using Klondike.Platform.Scenes;
 
-namespace Klondike.Presentation.Audio;
+namespace Klondike.Presentation.Sound;
 
 /// <summary>What the app-wide players share: keeping the first copy across scenes and removing later ones.</summary>
 internal static class AppWideComponent

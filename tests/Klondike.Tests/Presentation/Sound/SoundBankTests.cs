@@ -1,9 +1,9 @@
 using Klondike.Platform.Audio;
 using Xunit;
 
-namespace Klondike.Tests.Presentation.Audio;
+namespace Klondike.Tests.Presentation.Sound;
 
-using Klondike.Presentation.Audio;
+using Klondike.Presentation.Sound;
 
 public sealed class SoundBankTests
 {

@@ -1,6 +1,6 @@
 using Klondike.Platform.Audio;
 
-namespace Klondike.Presentation.Audio;
+namespace Klondike.Presentation.Sound;
 
 /// <summary>The recipes of every sound effect, by sound name.</summary>
 internal static class EffectSounds

@@ -2,7 +2,7 @@ using Klondike.Platform.Audio;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 
-namespace Klondike.Presentation.Audio;
+namespace Klondike.Presentation.Sound;
 
 /// <summary>The app-wide player of the looping background music; it plays on across scene changes.</summary>
 public sealed class GameMusic : Component

@@ -2,9 +2,9 @@ using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Xunit;
 
-namespace Klondike.Tests.Presentation.Audio;
+namespace Klondike.Tests.Presentation.Sound;
 
-using Klondike.Presentation.Audio;
+using Klondike.Presentation.Sound;
 
 public sealed class GameMusicTests : AudioTestFixture
 {

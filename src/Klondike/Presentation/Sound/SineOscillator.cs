@@ -1,4 +1,4 @@
-namespace Klondike.Presentation.Audio;
+namespace Klondike.Presentation.Sound;
 
 /// <summary>
 /// A sine wave stepped one sample at a time by rotation, far cheaper than a sine call per sample.

@@ -1,4 +1,4 @@
-namespace Klondike.Presentation.Audio;
+namespace Klondike.Presentation.Sound;
 
 /// <summary>Seeded white noise, so every synthesised clip comes out the same on every run.</summary>
 internal sealed class NoiseSource
