@@ -13,8 +13,6 @@ public readonly record struct UiRect(float X, float Y, float Width, float Height
 
     public Vector2 Size => new(Width, Height);
 
-    public Vector2 Center => new(X + Width / 2, Y + Height / 2);
-
     public bool Contains(Vector2 point) =>
         point.X >= X && point.X <= Right && point.Y >= Y && point.Y <= Top;
 
