@@ -46,6 +46,7 @@ public static class Engine
         Tweens.Reset();
         ObjectTemplates.Reset();
         View.Reset();
+        UI.UiInput.Reset();
         frameServices.Clear();
         Time.Reset();
     }
