@@ -1,0 +1,43 @@
+namespace Klondike.Board;
+
+/// <summary>
+/// The two-character card codes: rank then suit ("0D" is the ten of diamonds), plus the reserved codes.
+/// </summary>
+public static class CardCode
+{
+    public const string NO_CARD = "XX";
+    public const string PLACEHOLDER_EMPTY = "PE";
+    public const string PLACEHOLDER_FOUNDATION = "PF";
+    public const string PLACEHOLDER_AVAILABLE = "PA";
+    public const string PLACEHOLDER_UNAVAILABLE = "PU";
+
+    /// <summary>Ranks from ace to king; ten is "0" so every code has two characters.</summary>
+    public const string RANKS = "A234567890JQK";
+
+    /// <summary>Suits in deck order.</summary>
+    public const string SUITS = "HDCS";
+
+    /// <summary>1 for the ace up to 13 for the king; 0 for a character that is no rank.</summary>
+    public static int RankIndex(char rank) => RANKS.IndexOf(rank) + 1;
+
+    public static bool IsRed(char suit) => suit == 'D' || suit == 'H';
+
+    /// <summary>The next higher rank, or null for the king and for a character that is no rank.</summary>
+    public static char? NextHigherRank(char rank)
+    {
+        int index = RankIndex(rank);
+        return index >= 1 && index < RANKS.Length ? RANKS[index] : null;
+    }
+
+    /// <summary>The next lower rank, or null for the ace and for a character that is no rank.</summary>
+    public static char? NextLowerRank(char rank)
+    {
+        int index = RankIndex(rank);
+        return index >= 2 ? RANKS[index - 2] : null;
+    }
+
+    public static bool IsCard(string? code) =>
+        code is { Length: 2 } && RankIndex(code[0]) > 0 && SUITS.Contains(code[1]);
+
+    public static bool IsPlaceholder(string? code) => code is { Length: 2 } && code[0] == 'P';
+}

@@ -1,0 +1,84 @@
+using Klondike.Platform.Logging;
+using Klondike.Platform.Scenes;
+using Klondike.Platform.Storage;
+using Klondike.Presentation;
+
+namespace Klondike.Board;
+
+/// <summary>
+/// What the four piles share: the interactive flag and saving the game when the app pauses or the pile goes away.
+/// Piles also work bare (made with <c>new</c>, no scene object) for the simulated games of the deal finder.
+/// </summary>
+public abstract class ModPile : Component
+{
+    /// <summary>True for the game on screen; a simulated game's piles never write the saved game on their own.</summary>
+    public bool interactive = true;
+
+    public void SetInteractive(bool flag) => interactive = flag;
+
+    /// <summary>Writes the pile's keys of the saved game and saves the store.</summary>
+    public abstract void SaveData();
+
+    /// <summary>Rebuilds the pile from its keys of the saved game.</summary>
+    public abstract void LoadData();
+
+    public override void OnApplicationPause(bool paused)
+    {
+        if (paused && interactive)
+        {
+            SaveData();
+        }
+    }
+
+    public override void OnDestroy()
+    {
+        if (interactive)
+        {
+            SaveData();
+        }
+    }
+
+    /// <summary>Writes every slot of a pile grid (sections and positions from 1) under "prefix-section-position-…".</summary>
+    protected static void SaveGrid(ModCard?[,] grid, string keyPrefix)
+    {
+        ForEachSlot(grid, (section, position) => SavedCards.WriteSlot(GridKey(keyPrefix, section, position), grid[section, position]));
+        Preferences.Save();
+    }
+
+    /// <summary>Overwrites every slot of a pile grid from the saved game.</summary>
+    protected static void LoadGrid(ModCard?[,] grid, string keyPrefix) =>
+        ForEachSlot(grid, (section, position) => grid[section, position] = SavedCards.ReadSlot(GridKey(keyPrefix, section, position)));
+
+    /// <summary>The scene's layout record; a pile set up without one gets an empty record and a log line.</summary>
+    protected static UIGlobals FindUIGlobals() =>
+        FindSceneComponent<UIGlobals>("UIGlobals") ?? new UIGlobals();
+
+    protected static VirtualResolution FindVirtualResolution() =>
+        FindSceneComponent<VirtualResolution>("VirtualResolution") ?? new VirtualResolution();
+
+    private static string GridKey(string keyPrefix, int section, int position) =>
+        keyPrefix + "-" + section + "-" + position;
+
+    private static void ForEachSlot(ModCard?[,] grid, Action<int, int> visit)
+    {
+        for (int section = 1; section < grid.GetLength(0); section++)
+        {
+            for (int position = 1; position < grid.GetLength(1); position++)
+            {
+                visit(section, position);
+            }
+        }
+    }
+
+    private static T? FindSceneComponent<T>(string objectName)
+        where T : class
+    {
+        var found = GameObject.Find(objectName)?.GetComponent<T>();
+        if (found == null)
+        {
+            Log.Warning($"No {objectName} in the scene; the table is laid out with empty metrics");
+        }
+
+        return found;
+    }
+}

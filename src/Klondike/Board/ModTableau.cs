@@ -1,0 +1,270 @@
+using System.Text;
+using Klondike.Platform.Logging;
+using Klondike.Platform.Scenes;
+using Klondike.Presentation;
+
+namespace Klondike.Board;
+
+/// <summary>
+/// The seven tableau columns and the rule of where a card may go on them. Column 8 is the memorised
+/// stack: a run lifted by a move and not yet put down. Positions count from the column's base (1) to its top.
+/// </summary>
+public sealed partial class ModTableau : ModPile
+{
+    public const int COLUMN_COUNT = 7;
+    public const int MEMORISED_STACK = 8;
+    public const int MAX_POSITION = 19;
+
+    public GameObject?[] tableauSprite = new GameObject?[MEMORISED_STACK];
+    public IDealProgress? game;
+    public ITableMenus? gameUi;
+    public ModCard?[,] tableauCards = new ModCard?[MEMORISED_STACK + 1, MAX_POSITION + 1];
+    public UIGlobals? uiGlobalsScript;
+    public VirtualResolution? virtualResolutionScript;
+
+    public override void Start()
+    {
+        game ??= GameObject.Find("Game")?.GetComponent<IDealProgress>();
+        gameUi ??= GameObject.Find("Canvas")?.GetComponent<ITableMenus>();
+    }
+
+    public int GetStackHeight(int column) => Height(ClampColumn(column, MEMORISED_STACK));
+
+    public int GetFaceUpCardCount(int column)
+    {
+        column = ClampColumn(column, MEMORISED_STACK);
+        int count = 0;
+        for (int position = ScanStart(column); position >= 1; position--)
+        {
+            if (tableauCards[column, position]?.IsCardFaceUp() == true)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    public string GetTopCard(int column) => CodeOf(GetTopCardObject(column));
+
+    public ModCard? GetTopCardObject(int column) => TopOf(ClampColumn(column, MEMORISED_STACK));
+
+    public string GetSpecificCard(int column, int position) => CodeOf(GetSpecificCardObject(column, position));
+
+    public ModCard? GetSpecificCardObject(int column, int position) =>
+        tableauCards[ClampColumn(column, MEMORISED_STACK), ClampPosition(position)];
+
+    /// <summary>Puts the record on top of the column; a full column (19 cards) places nothing.</summary>
+    public void AddCard(ModCard record, int column) => Place(record, ClampColumn(column, MEMORISED_STACK));
+
+    public void AddCard(string code, int column) => AddCard(new ModCard(code, false), column);
+
+    public string RemoveTopCard(int column)
+    {
+        column = ClampColumn(column, MEMORISED_STACK);
+        int top = Height(column);
+        if (top == 0)
+        {
+            return CardCode.NO_CARD;
+        }
+
+        var card = tableauCards[column, top]!;
+        card.CardCleanup();
+        tableauCards[column, top] = null;
+        return card.GetCardType();
+    }
+
+    public void FlipTopCard(int column) => GetTopCardObject(column)?.SetCardIsFaceDown(false);
+
+    public void FlipTopCardDown(int column) => GetTopCardObject(column)?.SetCardIsFaceDown(true);
+
+    /// <summary>Lifts the cards from <paramref name="position"/> up onto the memorised stack, in order; sprites move with them.</summary>
+    public void RemoveCardStack(int column, int position)
+    {
+        column = ClampColumn(column, MEMORISED_STACK);
+        position = ClampPosition(position);
+        for (int p = position; p <= MAX_POSITION; p++)
+        {
+            var card = tableauCards[column, p];
+            if (card != null)
+            {
+                tableauCards[column, p] = null;
+                Place(card, MEMORISED_STACK);
+            }
+        }
+    }
+
+    /// <summary>Puts the memorised stack on top of the column, in order, and empties it.</summary>
+    public void AddCardStack(int column)
+    {
+        column = ClampColumn(column, COLUMN_COUNT);
+        for (int p = 1; p <= MAX_POSITION; p++)
+        {
+            var card = tableauCards[MEMORISED_STACK, p];
+            if (card != null)
+            {
+                tableauCards[MEMORISED_STACK, p] = null;
+                Place(card, column);
+            }
+        }
+    }
+
+    /// <summary>Drops the memorised stack and its sprites, for a lifted card that went to a foundation.</summary>
+    public void ClearMemorisedCardStack()
+    {
+        for (int p = 1; p <= MAX_POSITION; p++)
+        {
+            tableauCards[MEMORISED_STACK, p]?.CardCleanup();
+            tableauCards[MEMORISED_STACK, p] = null;
+        }
+    }
+
+    /// <summary>The base card of the lifted run, which decides where the run may go.</summary>
+    public string GetStackCardType() => CodeOf(tableauCards[MEMORISED_STACK, 1]);
+
+    /// <summary>
+    /// The columns the card may go onto, as ascending digits ("257"): a top card one rank higher and of the
+    /// other colour, or an empty column for a king. Only codes are compared; face-down top cards count too.
+    /// </summary>
+    public string GetValidMoves(string? code)
+    {
+        if (code == null)
+        {
+            Log.Warning("Tableau.GetValidMoves called with null string");
+            return string.Empty;
+        }
+
+        if (code.Length == 0)
+        {
+            Log.Warning("Tableau.GetValidMoves called with empty string");
+            return string.Empty;
+        }
+
+        if (code.Length < 2 || code[0] == 'A')
+        {
+            return string.Empty;
+        }
+
+        bool isKing = code[0] == 'K';
+        char? higher = CardCode.NextHigherRank(code[0]);
+        if (!isKing && higher == null)
+        {
+            return string.Empty;
+        }
+
+        string[] accepted = isKing ? []
+            : CardCode.IsRed(code[1]) ? [$"{higher}C", $"{higher}S"]
+            : [$"{higher}D", $"{higher}H"];
+        var digits = new StringBuilder();
+        for (int column = 1; column <= COLUMN_COUNT; column++)
+        {
+            var top = TopOf(column);
+            if (top == null ? isKing : accepted.Contains(top.GetCardType()))
+            {
+                digits.Append(column);
+            }
+        }
+
+        return digits.ToString();
+    }
+
+    /// <summary>Empties every slot without touching sprites (a new table).</summary>
+    public void TableauInit() => Array.Clear(tableauCards);
+
+    /// <summary>Drops every placeholder, card sprite and card record.</summary>
+    public void CleanupCards()
+    {
+        for (int column = 1; column <= MEMORISED_STACK; column++)
+        {
+            GameObject.Destroy(tableauSprite[column - 1]);
+            tableauSprite[column - 1] = null;
+            for (int p = 1; p <= MAX_POSITION; p++)
+            {
+                tableauCards[column, p]?.CardCleanup();
+                tableauCards[column, p] = null;
+            }
+        }
+    }
+
+    public void InitCards()
+    {
+        CleanupCards();
+        TableauInit();
+    }
+
+    public override void SaveData() => SaveGrid(tableauCards, "tableau");
+
+    public override void LoadData()
+    {
+        Log.Info("ModTableau.LoadData()");
+        LoadGrid(tableauCards, "tableau");
+    }
+
+    private static string CodeOf(ModCard? card) => card?.GetCardType() ?? CardCode.NO_CARD;
+
+    private static int ClampColumn(int column, int max)
+    {
+        if (column < 1)
+        {
+            Log.Warning("ERROR: tableau min 1");
+            return 1;
+        }
+
+        if (column > max)
+        {
+            Log.Warning("ERROR: tableau max " + max);
+            return max;
+        }
+
+        return column;
+    }
+
+    private static int ClampPosition(int position)
+    {
+        if (position < 1)
+        {
+            Log.Warning("ERROR: tableau card min 1");
+            return 1;
+        }
+
+        if (position > MAX_POSITION)
+        {
+            Log.Warning("ERROR: tableau card max 19");
+            return MAX_POSITION;
+        }
+
+        return position;
+    }
+
+    // Columns are gap-free, so a column with nothing at position 10 has its top card at 9 or below.
+    private int ScanStart(int column) => tableauCards[column, 10] == null ? 9 : MAX_POSITION;
+
+    private int Height(int column)
+    {
+        int position = ScanStart(column);
+        while (position >= 1 && tableauCards[column, position] == null)
+        {
+            position--;
+        }
+
+        return position;
+    }
+
+    private ModCard? TopOf(int column)
+    {
+        int top = Height(column);
+        return top == 0 ? null : tableauCards[column, top];
+    }
+
+    private void Place(ModCard record, int column)
+    {
+        for (int p = 1; p <= MAX_POSITION; p++)
+        {
+            if (tableauCards[column, p] == null)
+            {
+                tableauCards[column, p] = record;
+                return;
+            }
+        }
+    }
+}
