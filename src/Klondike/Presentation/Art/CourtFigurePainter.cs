@@ -48,7 +48,7 @@ public static class CourtFigurePainter
         CourtRegalia.DrawHeadwear(brush, rank);
         using (var pip = new SKPaint { IsAntialias = true, Color = style.InkFor(suit) })
         {
-            SuitShapes.Draw(canvas, suit, 13, 16, 17, pip);
+            SuitShapes.Draw(canvas, suit, 22, 18, 16, pip);
         }
 
         canvas.Restore();
