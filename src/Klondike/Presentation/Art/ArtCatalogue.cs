@@ -130,7 +130,7 @@ public sealed class ArtCatalogue
         Add(GLOW, "glow", "glow", GlowPainter.Paint);
         foreach (var kind in ParticlePainter.Suits.Keys.Append(ParticlePainter.SPARK))
         {
-            Add(PARTICLES + kind, "particle", kind, (w, h) => ParticlePainter.Paint(kind, Math.Min(w, h)));
+            Add(PARTICLES + kind, "particle", kind, (w, h) => ParticlePainter.Paint(kind, w, h));
         }
 
         Add(DRAW_TYPE + "draw1", "draw-type", "1", (w, h) => DrawTypeBadgePainter.Paint(1, w, h));

@@ -16,11 +16,13 @@ public static class ParticlePainter
         ["spades"] = 'S',
     };
 
-    /// <summary>Paints the particle for a suit name; any other name gives the spark.</summary>
-    public static PaintedImage Paint(string kind, int size) =>
-        PixelPainter.Paint(size, size, canvas =>
+    /// <summary>Paints the particle for a suit name, centred; any other name gives the spark.</summary>
+    public static PaintedImage Paint(string kind, int width, int height) =>
+        PixelPainter.Paint(width, height, canvas =>
         {
+            var size = Math.Min(width, height);
             var c = size / 2f;
+            canvas.Translate((width - size) / 2f, (height - size) / 2f);
             DrawSpark(canvas, c, size);
             if (Suits.TryGetValue(kind, out var suit))
             {
