@@ -20,13 +20,16 @@ public sealed class SceneRenderer
 
     private readonly List<SpriteRenderer> drawList = new();
 
+    /// <summary>The sprites of the last <see cref="Collect"/>, in drawing order.</summary>
+    public IReadOnlyList<SpriteRenderer> DrawList => drawList;
+
     /// <summary>Gathers this frame's sprites in drawing order and returns a signature of their looks.</summary>
     public int Collect(Point screenSize)
     {
         drawList.Clear();
         foreach (var sprite in SceneManager.FindComponents<SpriteRenderer>())
         {
-            if (sprite.Enabled && sprite.GameObject.ActiveInHierarchy && sprite.Texture is MonoGameTexture)
+            if (sprite.Enabled && sprite.GameObject.ActiveInHierarchy && sprite.Texture != null)
             {
                 drawList.Add(sprite);
             }
@@ -40,7 +43,12 @@ public sealed class SceneRenderer
     {
         foreach (var sprite in drawList)
         {
-            var texture = ((MonoGameTexture)sprite.Texture!).Texture;
+            // Empty images have no GPU texture and draw nothing.
+            if (sprite.Texture is not MonoGameTexture { Texture: var texture })
+            {
+                continue;
+            }
+
             var transform = sprite.Transform;
             var placement = SpritePlacement.From(
                 transform.Position,
