@@ -1,0 +1,202 @@
+using System.Text.Json;
+using Klondike.Platform.Logging;
+
+namespace Klondike.Platform.Storage;
+
+/// <summary>
+/// The preference store on disk: one JSON object in "preferences.json", integers as numbers and texts as strings.
+/// Saving replaces the file atomically, so a crash leaves either the old or the new store, never half of one.
+/// </summary>
+public sealed class FilePreferenceStore : MemoryPreferenceStore
+{
+    public const string FILE_NAME = "preferences.json";
+
+    private const string TEMP_SUFFIX = ".tmp";
+
+    private static readonly byte[] utf8ByteOrderMark = { 0xEF, 0xBB, 0xBF };
+
+    public FilePreferenceStore(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        FilePath = Path.Combine(folder, FILE_NAME);
+        RemoveStaleTemp();
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    private string TempPath => FilePath + TEMP_SUFFIX;
+
+    protected override void Persist()
+    {
+        try
+        {
+            WriteTemp();
+            File.Move(TempPath, FilePath, overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The values stay in memory; the next save tries again.
+            Log.Warning($"Preferences could not be saved to {FilePath}: {failure.Message}");
+            TryDelete(TempPath);
+        }
+    }
+
+    private void WriteTemp()
+    {
+        using var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None);
+        using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            WriteValues(writer);
+        }
+
+        stream.Flush(flushToDisk: true);
+    }
+
+    private void WriteValues(Utf8JsonWriter writer)
+    {
+        writer.WriteStartObject();
+        foreach (var key in Values.Keys.OrderBy(key => key, StringComparer.Ordinal))
+        {
+            var value = Values[key];
+            if (value.Number is int number)
+            {
+                writer.WriteNumber(key, number);
+            }
+            else
+            {
+                writer.WriteString(key, value.Text ?? string.Empty);
+            }
+        }
+
+        writer.WriteEndObject();
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(FilePath))
+        {
+            return;
+        }
+
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(WithoutByteOrderMark(File.ReadAllBytes(FilePath)));
+        }
+        catch (JsonException failure)
+        {
+            SetAside($"cannot be parsed ({failure.Message})", move: true);
+            return;
+        }
+
+        using (document)
+        {
+            ReadRoot(document.RootElement);
+        }
+    }
+
+    // Editors on some systems write a UTF-8 byte order mark, which the JSON parser refuses.
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith(utf8ByteOrderMark) ? bytes.AsMemory(utf8ByteOrderMark.Length) : bytes;
+
+    private void ReadRoot(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            SetAside("does not hold a JSON object", move: true);
+            return;
+        }
+
+        var dropped = new List<string>();
+        foreach (var property in root.EnumerateObject())
+        {
+            if (!TryRead(property.Value, out var value))
+            {
+                dropped.Add(property.Name);
+                continue;
+            }
+
+            Values[property.Name] = value;
+        }
+
+        if (dropped.Count > 0)
+        {
+            // The readable values are kept; a copy of the file keeps the unreadable ones for a person to look at.
+            SetAside($"has unreadable values under {string.Join(", ", dropped)}", move: false);
+        }
+    }
+
+    private static bool TryRead(JsonElement element, out PreferenceValue value)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Number when element.TryGetInt32(out var number):
+                value = PreferenceValue.Of(number);
+                return true;
+            case JsonValueKind.String:
+                value = PreferenceValue.Of(element.GetString() ?? string.Empty);
+                return true;
+            default:
+                value = default;
+                return false;
+        }
+    }
+
+    private void SetAside(string problem, bool move)
+    {
+        var asidePath = FreeAsidePath();
+        try
+        {
+            if (move)
+            {
+                File.Move(FilePath, asidePath);
+            }
+            else
+            {
+                File.Copy(FilePath, asidePath);
+            }
+
+            Log.Warning($"Preferences file {FilePath} {problem}; kept as {asidePath}");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Preferences file {FilePath} {problem}; it could not be set aside: {failure.Message}");
+        }
+    }
+
+    private string FreeAsidePath()
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        var basePath = $"{FilePath}.corrupt-{stamp}";
+        var candidate = basePath;
+        for (var attempt = 1; File.Exists(candidate); attempt++)
+        {
+            candidate = $"{basePath}-{attempt}";
+        }
+
+        return candidate;
+    }
+
+    private void RemoveStaleTemp()
+    {
+        // A temp file left by a crash mid-save is incomplete; the real file is still the last good store.
+        if (File.Exists(TempPath))
+        {
+            Log.Info($"Removing unfinished preferences save {TempPath}");
+            TryDelete(TempPath);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not delete {path}: {failure.Message}");
+        }
+    }
+}
