@@ -23,7 +23,8 @@ public sealed class CommandLineOptions
 
     private readonly List<string> adjustments = new();
 
-    public string DataDir { get; private set; } = DefaultDataDir();
+    /// <summary>The folder given with --data-dir, or null for the usual per-user folder.</summary>
+    public string? DataDir { get; private set; }
 
     public int Width { get; private set; } = DEFAULT_WIDTH;
 
@@ -76,18 +77,6 @@ public sealed class CommandLineOptions
         }
 
         return options;
-    }
-
-    public static string DefaultDataDir()
-    {
-        var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrWhiteSpace(dataHome) || !Path.IsPathRooted(dataHome))
-        {
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            dataHome = Path.Combine(home, ".local", "share");
-        }
-
-        return Path.Combine(dataHome, "klondike");
     }
 
     private static string ValueOf(IReadOnlyList<string> args, ref int index)

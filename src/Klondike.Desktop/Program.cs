@@ -1,5 +1,6 @@
 using Klondike.Platform;
 using Klondike.Platform.Logging;
+using Klondike.Platform.Storage;
 
 namespace Klondike.Desktop;
 
@@ -28,31 +29,41 @@ public static class Program
             return 0;
         }
 
-        foreach (var adjustment in options.Adjustments)
+        string folder;
+        try
         {
-            Console.Error.WriteLine($"Klondike: {adjustment}");
+            folder = DataFolder.Prepare(options.DataDir);
         }
-
-        if (!TryPrepareDataFolder(options.DataDir))
+        catch (IOException error)
         {
+            Console.Error.WriteLine($"Klondike: {error.Message}");
             return EXIT_USAGE;
         }
 
+        using var fileLog = StartLogging(folder);
+        foreach (var adjustment in options.Adjustments)
+        {
+            Log.Warning(adjustment);
+        }
+
+        Application.DataFolder = folder;
+        Preferences.Store = new FilePreferenceStore(folder);
         return Run(options);
     }
 
-    private static bool TryPrepareDataFolder(string folder)
+    private static FileLogSink? StartLogging(string folder)
     {
+        Log.AddSink(new StderrLogSink());
         try
         {
-            Directory.CreateDirectory(folder);
-            Application.DataFolder = folder;
-            return true;
+            var fileLog = new FileLogSink(folder);
+            Log.AddSink(fileLog);
+            return fileLog;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Klondike: cannot use the data folder {folder}: {error.Message}");
-            return false;
+            Log.Warning($"No log file in {folder}: {error.Message}");
+            return null;
         }
     }
 
@@ -67,7 +78,6 @@ public static class Program
         catch (Exception error)
         {
             Log.Warning($"The game stopped on an error: {error}");
-            Console.Error.WriteLine($"Klondike: the game stopped on an error: {error.Message}");
             return EXIT_FAILURE;
         }
     }

@@ -13,7 +13,7 @@ public class CommandLineOptionsTests
         Assert.Equal((1280, 800), (options.Width, options.Height));
         Assert.Null(options.ScreenshotFile);
         Assert.False(options.ShowHelp);
-        Assert.EndsWith(Path.Combine("", "klondike"), options.DataDir);
+        Assert.Null(options.DataDir);
     }
 
     [Fact]
@@ -73,25 +73,5 @@ public class CommandLineOptionsTests
 
         Assert.Equal((width, height), (options.Width, options.Height));
         Assert.NotEmpty(options.Adjustments);
-    }
-
-    [Theory]
-    [InlineData("/xdg", "/xdg/klondike")]
-    [InlineData("relative/path", null)]
-    [InlineData("", null)]
-    public void DefaultDataFolderFollowsXdgDataHome(string xdgDataHome, string? expected)
-    {
-        var saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdgDataHome);
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-
-            Assert.Equal(expected ?? Path.Combine(home, ".local", "share", "klondike"), CommandLineOptions.DefaultDataDir());
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved);
-        }
     }
 }
