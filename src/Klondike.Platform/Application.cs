@@ -15,4 +15,10 @@ public static class Application
         IsQuitRequested = true;
         QuitHandler();
     }
+
+    internal static void Reset()
+    {
+        QuitHandler = () => { };
+        IsQuitRequested = false;
+    }
 }

@@ -1,17 +1,19 @@
+using Klondike.Platform.Rendering;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Timing;
+using Klondike.Platform.Tweening;
 
 namespace Klondike.Platform;
 
 /// <summary>
-/// Drives one frame of the game: start new components, update, run the scheduler and the per-frame
-/// services, then apply destructions and scene loads. The host (window or headless test) calls it.
+/// Drives one frame of the game: start new components, update, run the scheduler, the tweens and the
+/// per-frame services, then apply destructions and scene loads. The host (window or headless test) calls it.
 /// </summary>
 public static class Engine
 {
     private static readonly List<Action> frameServices = new();
 
-    /// <summary>Services stepped after the components every frame (tweens, for one).</summary>
+    /// <summary>Services stepped every frame after the components, the scheduler and the tweens.</summary>
     public static void AddFrameService(Action step) => frameServices.Add(step);
 
     public static void Step(float unscaledSeconds)
@@ -20,6 +22,7 @@ public static class Engine
         StartPending();
         UpdateAll();
         Scheduler.Step();
+        Tweens.Step();
         foreach (var service in frameServices.ToArray())
         {
             service();
@@ -35,11 +38,14 @@ public static class Engine
     /// <summary>Destroys every object of every scene, as when the app closes.</summary>
     public static void Shutdown() => SceneManager.Reset();
 
-    /// <summary>Forgets every scene, object, task, service and frame time (between tests).</summary>
+    /// <summary>Forgets every scene, object, task, tween, template, service, view setting and frame time (between tests).</summary>
     public static void Reset()
     {
         SceneManager.Reset();
         Scheduler.Reset();
+        Tweens.Reset();
+        ObjectTemplates.Reset();
+        View.Reset();
         frameServices.Clear();
         Time.Reset();
     }

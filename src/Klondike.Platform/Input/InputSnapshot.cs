@@ -24,5 +24,8 @@ public sealed class InputSnapshot
     /// <summary>The back key (Escape) went down this frame.</summary>
     public bool BackPressed { get; init; }
 
+    /// <summary>The back key (Escape) went up this frame.</summary>
+    public bool BackReleased { get; init; }
+
     public static InputSnapshot None { get; } = new();
 }

@@ -37,8 +37,7 @@ public sealed class SeededRandom
         }
 
         uint bound = (uint)(maxExclusive - minInclusive);
-        // Rejection sampling removes the modulo bias.
-        uint threshold = (uint)(-bound % bound);
+        uint threshold = RejectionThreshold(bound);
         uint value;
         do
         {
@@ -48,4 +47,10 @@ public sealed class SeededRandom
 
         return minInclusive + (int)(value % bound);
     }
+
+    /// <summary>
+    /// Values below 2^32 mod bound are redrawn, which removes the modulo bias. The subtraction must stay in
+    /// 32 bits: negating a uint in C# widens it to long, which would make the threshold always 0.
+    /// </summary>
+    internal static uint RejectionThreshold(uint bound) => unchecked(0u - bound) % bound;
 }

@@ -13,6 +13,9 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    /// <summary>Set once the component was removed or its object destroyed; its scheduled work ends.</summary>
+    internal bool IsDestroyed { get; set; }
+
     /// <summary>Called once, as soon as the component is added.</summary>
     public virtual void Awake()
     {

@@ -95,6 +95,7 @@ public sealed class GameObject
     {
         if (components.Remove(component))
         {
+            component.IsDestroyed = true;
             component.OnDestroy();
         }
     }
@@ -120,6 +121,7 @@ public sealed class GameObject
 
         foreach (var component in components.ToArray())
         {
+            component.IsDestroyed = true;
             component.OnDestroy();
         }
 

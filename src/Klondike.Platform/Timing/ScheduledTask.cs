@@ -8,6 +8,7 @@ public sealed class ScheduledTask
 {
     private readonly Stack<IEnumerator> routines = new();
     private readonly Action? action;
+    private readonly long createdFrame = Time.FrameCount;
     private float remaining;
     private bool realtime;
     private Func<bool>? condition;
@@ -31,12 +32,12 @@ public sealed class ScheduledTask
 
     public void Cancel() => IsDone = true;
 
-    internal bool OwnerGone => Owner != null && (Owner.GameObject == null || Owner.GameObject.IsDestroyed);
+    internal bool OwnerGone => Owner != null && (Owner.IsDestroyed || Owner.GameObject == null || Owner.GameObject.IsDestroyed);
 
-    /// <summary>Advances by one frame; returns true when finished.</summary>
+    /// <summary>Advances by one frame. A task made during this frame waits from the next one on.</summary>
     internal void Step()
     {
-        if (IsDone)
+        if (IsDone || Time.FrameCount == createdFrame)
         {
             return;
         }
@@ -71,10 +72,10 @@ public sealed class ScheduledTask
             return false;
         }
 
-        if (remaining > 0f)
+        if (remaining > Time.TOLERANCE_SECONDS)
         {
             remaining -= realtime ? Time.UnscaledDeltaTime : Time.DeltaTime;
-            return remaining > 0f;
+            return remaining > Time.TOLERANCE_SECONDS;
         }
 
         return false;

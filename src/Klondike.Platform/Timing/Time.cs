@@ -5,6 +5,9 @@ namespace Klondike.Platform.Timing;
 /// </summary>
 public static class Time
 {
+    /// <summary>Waits this close to their end count as over, so float sums of frame times do not cost a frame.</summary>
+    internal const float TOLERANCE_SECONDS = 1e-5f;
+
     public static float TimeScale { get; set; } = 1f;
 
     /// <summary>Scaled seconds of the current frame.</summary>

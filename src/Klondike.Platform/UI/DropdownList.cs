@@ -1,0 +1,74 @@
+using System.Numerics;
+using Klondike.Platform.Input;
+using Klondike.Platform.Scenes;
+
+namespace Klondike.Platform.UI;
+
+/// <summary>Builds the open list of a drop-down: a modal layer on its canvas with a scrolling panel of options.</summary>
+internal static class DropdownList
+{
+    public static GameObject Build(Dropdown owner, Canvas canvas, Action<int> choose, Action close)
+    {
+        var root = new GameObject("Dropdown List", canvas.GameObject);
+        RectTransform.Of(root).Stretch();
+        root.AddComponent<Blocker>().OnPressOutside.AddListener(close);
+
+        var style = owner.Style;
+        var panel = new GameObject("Panel", root);
+        RectTransform.Of(panel).SetScreenRect(PanelRect(owner, canvas.EffectiveScaleFactor));
+        panel.AddComponent(new Image { Color = style.ListColor });
+        var scroll = panel.AddComponent<ScrollView>();
+
+        var content = new GameObject("Content", panel);
+        var layout = content.AddComponent<VerticalLayout>();
+        scroll.Content = RectTransform.Of(content);
+        for (var i = 0; i < owner.Options.Count; i++)
+        {
+            AddItem(content, owner, i, choose);
+        }
+
+        layout.ApplyLayout();
+        scroll.ScrollOffset = owner.Value * style.ItemHeight;
+        return root;
+    }
+
+    private static void AddItem(GameObject content, Dropdown owner, int index, Action<int> choose)
+    {
+        var style = owner.Style;
+        var item = new GameObject($"Item {index}", content);
+        RectTransform.Of(item).SizeDelta = new Vector2(0, style.ItemHeight);
+        var background = index == owner.Value ? style.SelectedItemColor : Vector4.Zero;
+        item.AddComponent(new Image { Color = background });
+        item.AddComponent<Button>().OnClick.AddListener(() => choose(index));
+
+        var text = new GameObject("Label", item);
+        var textRect = RectTransform.Of(text);
+        textRect.Stretch();
+        textRect.OffsetMin = new Vector2(style.TextPadding, 0);
+        textRect.OffsetMax = new Vector2(-style.TextPadding, 0);
+        text.AddComponent(new Label
+        {
+            Text = owner.Options[index],
+            FontSize = style.FontSize,
+            Color = style.TextColor,
+            Wrap = false,
+            AutoShrink = true,
+        });
+    }
+
+    /// <summary>Below the drop-down when there is room, else above, always on the screen.</summary>
+    private static UiRect PanelRect(Dropdown owner, float canvasScale)
+    {
+        var anchor = RectTransform.Of(owner.GameObject).ScreenRect;
+        var visible = Math.Min(owner.Options.Count, Math.Max(1, owner.Style.MaxVisibleItems));
+        var height = MathF.Min(visible * owner.Style.ItemHeight * canvasScale, InputState.ScreenHeight);
+        var y = anchor.Y - height;
+        if (y < 0 && InputState.ScreenHeight - anchor.Top > anchor.Y)
+        {
+            y = anchor.Top;
+        }
+
+        y = Math.Clamp(y, 0, MathF.Max(0, InputState.ScreenHeight - height));
+        return new UiRect(anchor.X, y, anchor.Width, height);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Klondike.Platform.UI;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}
