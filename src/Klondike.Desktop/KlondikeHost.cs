@@ -4,6 +4,7 @@ using Klondike.Platform.Audio;
 using Klondike.Platform.Input;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Rendering;
+using Klondike.Platform.UI;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -31,6 +32,9 @@ public sealed class KlondikeHost : Game
     private readonly SceneRenderer sceneRenderer = new();
     private readonly List<PosixSignalRegistration> signalHandlers = new();
     private SpriteBatch? batch;
+    private FontStashText? text;
+    private UiPainter? uiPainter;
+    private IReadOnlyList<UiDrawItem> uiItems = Array.Empty<UiDrawItem>();
     private IAudioOutput? audio;
     private double runSeconds;
     private double secondsSinceDraw;
@@ -64,6 +68,12 @@ public sealed class KlondikeHost : Game
 
     protected override void Initialize()
     {
+        text = FontStashText.TryLoad();
+        if (text != null)
+        {
+            TextLayout.Measurer = text;
+        }
+
         base.Initialize();
         SdlWindow.SetMinimumSize(Window.Handle, CommandLineOptions.MIN_SIZE, CommandLineOptions.MIN_SIZE);
         Window.ClientSizeChanged += (_, _) => EnforceMinimumSize();
@@ -80,7 +90,11 @@ public sealed class KlondikeHost : Game
         GameBoot.Start();
     }
 
-    protected override void LoadContent() => batch = new SpriteBatch(GraphicsDevice);
+    protected override void LoadContent()
+    {
+        batch = new SpriteBatch(GraphicsDevice);
+        uiPainter = new UiPainter(GraphicsDevice, text);
+    }
 
     protected override void Update(GameTime gameTime)
     {
@@ -100,7 +114,9 @@ public sealed class KlondikeHost : Game
             Mouse.GetState(), TouchPanel.GetState(), Keyboard.GetState(), InputState.ScreenHeight);
         Engine.Step((float)seconds);
 
-        frameSignature = sceneRenderer.Collect(ScreenSize);
+        var spriteSignature = sceneRenderer.Collect(ScreenSize);
+        uiItems = UiRenderer.CollectDrawItems();
+        frameSignature = HashCode.Combine(spriteSignature, UiPainter.Signature(uiItems));
         screenshotDue = options.ScreenshotFile != null && runSeconds >= options.ScreenshotAfterSeconds;
         if (!NeedsDraw(InputSnapshotBuilder.HasActivity(InputState.Current, previousInput)))
         {
@@ -131,6 +147,8 @@ public sealed class KlondikeHost : Game
             }
 
             (audio as IDisposable)?.Dispose();
+            uiPainter?.Dispose();
+            text?.Dispose();
             batch?.Dispose();
         }
 
@@ -154,6 +172,7 @@ public sealed class KlondikeHost : Game
         batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         sceneRenderer.Draw(batch, ScreenSize);
         batch.End();
+        uiPainter!.Paint(batch, uiItems, ScreenSize);
     }
 
     private void TakeScreenshot()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Klondike.Platform.Rendering;
 using Klondike.Platform.Scenes;
+using Klondike.Platform.UI;
 
 namespace Klondike;
 
@@ -10,6 +11,8 @@ public static class GameBoot
     public const string SPLASH_SCENE = "Splash";
     public const string GAME_SCENE = "Game";
 
+    private const string TITLE = "Klondike Solitaire";
+    private const float BANNER_HEIGHT = 64f;
     private const int QUAD_WIDTH = 120;
     private const int QUAD_HEIGHT = 168;
     private const int QUAD_CORNER = 10;
@@ -44,6 +47,30 @@ public static class GameBoot
         var tinted = AddSprite("QuadTinted", card, new Vector3(80, -84, 0), sortingOrder: 3);
         tinted.Color = new Vector4(0.4f, 0.6f, 1f, 0.8f);
         tinted.Transform.LocalScale = new Vector3(1.25f, 1.25f, 1f);
+        AddTitleBanner();
+    }
+
+    private static void AddTitleBanner()
+    {
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var banner = new GameObject("Banner", canvas.GameObject);
+        var rect = RectTransform.Of(banner);
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = Vector2.One;
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(0f, BANNER_HEIGHT);
+        banner.AddComponent<Image>().Color = new Vector4(0f, 0f, 0f, 0.35f);
+
+        var title = new GameObject("Title", banner);
+        var titleRect = RectTransform.Of(title);
+        titleRect.AnchorMin = Vector2.Zero;
+        titleRect.AnchorMax = Vector2.One;
+        titleRect.SizeDelta = Vector2.Zero;
+        var label = title.AddComponent<Label>();
+        label.Text = TITLE;
+        label.FontSize = 32f;
+        label.Bold = true;
+        label.HorizontalAlignment = HorizontalAlignment.Center;
     }
 
     private static SpriteRenderer AddSprite(string name, ITexture texture, Vector3 position, int sortingOrder)
