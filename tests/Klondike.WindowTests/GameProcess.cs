@@ -28,12 +28,13 @@ public static class GameProcess
 
     /// <summary>
     /// Runs a shell script under a fresh virtual display. In the script the command game starts the game
-    /// with a new data folder, and $DATA names that folder.
+    /// with a new data folder, and $DATA names that folder. game replaces the shell that runs it, so that
+    /// "game &amp;" leaves the game's own process id in $!: use it last or in the background.
     /// </summary>
     public static GameRun RunUnderDisplay(string script)
     {
         var dataFolder = NewDataFolder();
-        const string GAME_FUNCTION = "game() { \"$DOTNET\" \"$GAME_DLL\" --data-dir \"$DATA\" \"$@\"; }; ";
+        const string GAME_FUNCTION = "game() { exec \"$DOTNET\" \"$GAME_DLL\" --data-dir \"$DATA\" \"$@\"; }; ";
         return Start(XVFB_RUN, ["-a", "-s", "-screen 0 1920x1080x24", "bash", "-c", GAME_FUNCTION + script], dataFolder);
     }
 

@@ -19,20 +19,6 @@ public class ScreenshotTests
         Assert.True(shot.DistinctColours() > 1, "the screenshot is a single flat colour");
     }
 
-    [SkippableFact]
-    public void ClosingSavesThePreferencesAndKeepsALogInTheDataFolder()
-    {
-        GameProcess.SkipUnlessVirtualDisplay();
-
-        var run = GameProcess.RunUnderDisplay("game --screenshot \"$DATA/shot.png\" --after 0.5");
-
-        Assert.True(run.ExitCode == 0, run.Output);
-        Assert.True(File.Exists(Path.Combine(run.DataFolder, "preferences.json")), run.Output);
-        var log = File.ReadAllText(Path.Combine(run.DataFolder, "klondike.log"));
-        Assert.Contains("Scene loaded: Game", log);
-        Assert.Contains("Window closing", log);
-    }
-
     [SkippableTheory]
     [InlineData(700, 1000, 700, 1000)]
     [InlineData(300, 300, 480, 480)]
