@@ -9,9 +9,6 @@ public class ShutdownTests
     [InlineData("game & game=$!; timeout 30 xdotool search --sync --name 'Klondike Solitaire' > /dev/null; sleep 1; kill -TERM $game; wait $game")]
     public void ClosingSavesThePreferencesAndKeepsALog(string script)
     {
-        GameProcess.SkipUnlessVirtualDisplay();
-        GameProcess.SkipUnlessOnPath("xdotool");
-
         var run = GameProcess.RunUnderDisplay(script);
 
         Assert.True(run.ExitCode == 0, run.Output);
