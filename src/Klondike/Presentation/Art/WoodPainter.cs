@@ -20,19 +20,25 @@ public static class WoodPainter
         var breadth = across ? area.Height : area.Width;
         var plankCount = Math.Max(3, (int)Math.Round(breadth / Math.Max(90f, length / 9f)));
         var plank = breadth / plankCount;
+        // Planks run along the longer side; the noise grain ignores canvas rotation, so a tall
+        // screen gets the planks painted lying down and turned as a finished bitmap.
+        using var boards = new SKBitmap((int)MathF.Ceiling(length), (int)MathF.Ceiling(breadth));
+        using (var flat = new SKCanvas(boards))
+        {
+            for (var i = 0; i < plankCount; i++)
+            {
+                DrawPlank(flat, new SKRect(0, i * plank, length, (i + 1) * plank), random, i);
+            }
+        }
+
         canvas.Save();
         if (!across)
         {
-            // Planks run along the longer side of the screen.
-            canvas.Translate(area.Width, 0);
+            canvas.Translate(area.Right, area.Top);
             canvas.RotateDegrees(90);
         }
 
-        for (var i = 0; i < plankCount; i++)
-        {
-            DrawPlank(canvas, new SKRect(0, i * plank, length, (i + 1) * plank), random, i);
-        }
-
+        canvas.DrawBitmap(boards, across ? area.Left : 0, across ? area.Top : 0);
         canvas.Restore();
         BackgroundPainter.DrawVignette(canvas, area, 0x90);
     }
