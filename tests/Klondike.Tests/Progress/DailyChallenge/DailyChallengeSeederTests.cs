@@ -1,5 +1,6 @@
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
+using Klondike.Progress;
 using Klondike.Progress.DailyChallenge;
 using Xunit;
 
@@ -220,6 +221,6 @@ public sealed class DailyChallengeSeederTests : IDisposable
             context.Store.SetString("daily-challenge-date", storedDate);
         }
 
-        Assert.Equal(expected, Klondike.Progress.Util.FormatDate(seeder.ResolveChallengeDate()));
+        Assert.Equal(expected, Util.FormatDate(seeder.ResolveChallengeDate()));
     }
 }
