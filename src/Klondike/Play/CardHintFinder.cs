@@ -27,13 +27,16 @@ public sealed class CardHintFinder
         string wasteCard = waste.GetTopCard();
         bool hasWasteCard = wasteCard != CardCode.NO_CARD;
         return FirstColumn(FitsFoundation, CardHintKind.TableauToFoundation)
-            ?? (hasWasteCard && tableau.GetValidMoves(wasteCard).Length > 0 ? new(CardHintKind.WasteToTableau) : null)
+            ?? When(hasWasteCard && tableau.GetValidMoves(wasteCard).Length > 0, CardHintKind.WasteToTableau)
             ?? FirstRunToMove()
             ?? FirstColumn(IsSingleCardToMove, CardHintKind.SingleCardToColumn)
-            ?? (hasWasteCard && foundation.GetValidMoves(wasteCard).Length > 0 ? new(CardHintKind.WasteToFoundation) : null)
-            ?? (stock.GetTopCard() != CardCode.NO_CARD ? new(CardHintKind.Draw) : null)
+            ?? When(hasWasteCard && foundation.GetValidMoves(wasteCard).Length > 0, CardHintKind.WasteToFoundation)
+            ?? When(stock.GetTopCard() != CardCode.NO_CARD, CardHintKind.Draw)
             ?? CardHintSuggestion.Nothing;
     }
+
+    private static CardHintSuggestion? When(bool applies, CardHintKind kind) =>
+        applies ? new CardHintSuggestion(kind) : null;
 
     private static bool IsKing(string code) => code.Length > 0 && code[0] == 'K';
 

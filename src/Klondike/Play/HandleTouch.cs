@@ -17,7 +17,7 @@ namespace Klondike.Play;
 /// travels <see cref="DRAG_MOVE_THRESHOLD"/> units it is a tap; beyond that, over a card that can move, a drag.
 /// Every move goes through the move handler. Also asks for the automatic hint after a quiet spell.
 /// </summary>
-public sealed partial class HandleTouch : Component
+public sealed partial class HandleTouch : Component, ITouchActivity
 {
     public const string OBJECT_NAME = "HandleTouch";
     public const float AUTO_HINT_TIMEOUT = 10f;
@@ -59,7 +59,7 @@ public sealed partial class HandleTouch : Component
 
     private static float Now => (float)Time.TimeSinceStart;
 
-    private static bool IsDialogOpen => DialogFactory.Instance?.DialogIsOpen == true;
+    private static bool IsDialogOpen => DialogFactory.Instance?.DialogIsOpen() == true;
 
     private bool IsDragging => isWasteDrag || isFoundationDrag || isTableauDrag;
 
