@@ -83,6 +83,31 @@ public sealed class MenuButtonsTests
         }
     }
 
+    [Theory]
+    [InlineData(1080, 1920, true)]
+    [InlineData(1024, 768, true)]
+    [InlineData(1024, 768, false)]
+    public void NoButtonStandsUnderTheCrown(int width, int height, bool playMenuOpen)
+    {
+        using var scene = OpenMenus(width, height);
+        if (!playMenuOpen)
+        {
+            scene.Ui.HidePlayMenu();
+            scene.Host.StepFrames(1);
+        }
+
+        var crown = RectTransform.Of(scene.Ui.MenuButton!).ScreenRect;
+        foreach (var entry in MenuEntries.GameMenu.Concat(MenuEntries.PlayMenu))
+        {
+            var button = GameObject.Find(entry.ObjectName);
+            if (button != null)
+            {
+                var overlap = RectTransform.Of(button).ScreenRect.Intersect(crown);
+                Assert.True(overlap.Width < 0.5f || overlap.Height < 0.5f, $"{entry.ObjectName} is under the crown by {overlap}");
+            }
+        }
+    }
+
     private static MenuScene OpenMenus(int width = 1080, int height = 1920)
     {
         var scene = new MenuScene(width, height, () => Preferences.SetString(PreferenceKeys.HINTS, "manual"));

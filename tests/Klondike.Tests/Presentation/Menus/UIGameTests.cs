@@ -31,6 +31,7 @@ public sealed class UIGameTests
         if (spacerY != null)
         {
             Assert.Equal(spacerY.Value, RectTransform.Of(spacer).AnchoredPosition.Y, 3);
+            Assert.Equal(shownY, RectTransform.Of(spacer).ScreenRect.Top, 3);
         }
     }
 
