@@ -40,6 +40,9 @@ public static class PreferenceKeys
     public const string STOCK_COUNT = "stock-count";
     public const string RELOAD_LANG = "ReloadLang";
 
+    /// <summary>The date key ("yyyy_MM_dd") of the daily challenge last dealt, so a win after a restart knows its date.</summary>
+    public const string DAILY_CHALLENGE_DATE = "daily-challenge-date";
+
     // Families of keys whose layout belongs to their owners.
     public const string STOCK_PREFIX = "stock-";
     public const string WASTE_PREFIX = "waste-";

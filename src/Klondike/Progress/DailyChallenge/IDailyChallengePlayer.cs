@@ -1,0 +1,7 @@
+namespace Klondike.Progress.DailyChallenge;
+
+/// <summary>The game screen's side of a daily challenge: deals the seed waiting in the seeder.</summary>
+public interface IDailyChallengePlayer
+{
+    void PlayDailyChallenge();
+}
