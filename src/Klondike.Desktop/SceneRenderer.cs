@@ -1,0 +1,102 @@
+using System.Runtime.CompilerServices;
+using Klondike.Platform.Rendering;
+using Klondike.Platform.Scenes;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Klondike.Desktop;
+
+/// <summary>
+/// Draws the sprites of live, active objects by sorting order, then creation order, and keeps a
+/// signature of what was drawn so an idle window can skip a frame that would look the same.
+/// </summary>
+public sealed class SceneRenderer
+{
+    private static readonly Comparison<SpriteRenderer> drawOrder = (left, right) =>
+    {
+        var byOrder = left.SortingOrder.CompareTo(right.SortingOrder);
+        return byOrder != 0 ? byOrder : left.Sequence.CompareTo(right.Sequence);
+    };
+
+    private readonly List<SpriteRenderer> drawList = new();
+
+    /// <summary>The sprites of the last <see cref="Collect"/>, in drawing order.</summary>
+    public IReadOnlyList<SpriteRenderer> DrawList => drawList;
+
+    /// <summary>Gathers this frame's sprites in drawing order and returns a signature of their looks.</summary>
+    public int Collect(Point screenSize)
+    {
+        drawList.Clear();
+        foreach (var sprite in SceneManager.FindComponents<SpriteRenderer>())
+        {
+            if (sprite.Enabled && sprite.GameObject.ActiveInHierarchy && sprite.Texture != null)
+            {
+                drawList.Add(sprite);
+            }
+        }
+
+        drawList.Sort(drawOrder);
+        return Signature(screenSize);
+    }
+
+    public void Draw(SpriteBatch batch, Point screenSize)
+    {
+        foreach (var sprite in drawList)
+        {
+            // Empty images have no GPU texture and draw nothing.
+            if (sprite.Texture is not MonoGameTexture { Texture: var texture })
+            {
+                continue;
+            }
+
+            var transform = sprite.Transform;
+            var placement = SpritePlacement.From(
+                transform.Position,
+                sprite.Pivot,
+                transform.LocalScale,
+                transform.RotationDegrees,
+                new Point(texture.Width, texture.Height),
+                screenSize);
+            batch.Draw(
+                texture,
+                placement.Position,
+                null,
+                ToPremultiplied(sprite.Color),
+                placement.Rotation,
+                placement.Origin,
+                placement.Scale,
+                SpriteEffects.None,
+                0f);
+        }
+    }
+
+    /// <summary>Straight RGBA tint from 0 to 1 as the premultiplied colour the blend state expects.</summary>
+    public static Color ToPremultiplied(System.Numerics.Vector4 tint)
+    {
+        var alpha = Math.Clamp(tint.W, 0f, 1f);
+        return new Color(
+            Math.Clamp(tint.X, 0f, 1f) * alpha,
+            Math.Clamp(tint.Y, 0f, 1f) * alpha,
+            Math.Clamp(tint.Z, 0f, 1f) * alpha,
+            alpha);
+    }
+
+    private int Signature(Point screenSize)
+    {
+        var hash = new HashCode();
+        hash.Add(screenSize);
+        foreach (var sprite in drawList)
+        {
+            var transform = sprite.Transform;
+            hash.Add(RuntimeHelpers.GetHashCode(sprite.Texture));
+            hash.Add(transform.Position);
+            hash.Add(transform.LocalScale);
+            hash.Add(transform.RotationDegrees);
+            hash.Add(sprite.Pivot);
+            hash.Add(sprite.Color);
+            hash.Add(sprite.Sequence);
+        }
+
+        return hash.ToHashCode();
+    }
+}

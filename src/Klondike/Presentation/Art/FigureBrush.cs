@@ -1,0 +1,90 @@
+using SkiaSharp;
+
+namespace Klondike.Presentation.Art;
+
+/// <summary>Fills figure shapes in design units and, for traditional faces, inks their outlines.</summary>
+public sealed class FigureBrush : IDisposable
+{
+    private readonly SKPaint fill = new() { IsAntialias = true };
+    private readonly SKPaint outline;
+
+    public FigureBrush(SKCanvas canvas, CourtPalette palette, bool outlined)
+    {
+        Canvas = canvas;
+        Palette = palette;
+        Outlined = outlined;
+        outline = new SKPaint
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 1.1f,
+            StrokeJoin = SKStrokeJoin.Round,
+            StrokeCap = SKStrokeCap.Round,
+            Color = palette.Ink,
+        };
+    }
+
+    public SKCanvas Canvas { get; }
+
+    public CourtPalette Palette { get; }
+
+    public bool Outlined { get; }
+
+    public void Fill(SKPath path, SKColor color)
+    {
+        fill.Color = color;
+        Canvas.DrawPath(path, fill);
+        if (Outlined)
+        {
+            Canvas.DrawPath(path, outline);
+        }
+    }
+
+    public void Circle(float cx, float cy, float r, SKColor color)
+    {
+        using var path = new SKPath();
+        path.AddCircle(cx, cy, r);
+        Fill(path, color);
+    }
+
+    public void Oval(float cx, float cy, float rx, float ry, SKColor color)
+    {
+        using var path = new SKPath();
+        path.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
+        Fill(path, color);
+    }
+
+    /// <summary>A stroked line in design units, drawn in every style.</summary>
+    public void Line(SKPath path, SKColor color, float width)
+    {
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = width,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
+            Color = color,
+        };
+        Canvas.DrawPath(path, paint);
+    }
+
+    public static SKPath Polygon(params float[] xy)
+    {
+        var path = new SKPath();
+        path.MoveTo(xy[0], xy[1]);
+        for (var i = 2; i < xy.Length; i += 2)
+        {
+            path.LineTo(xy[i], xy[i + 1]);
+        }
+
+        path.Close();
+        return path;
+    }
+
+    public void Dispose()
+    {
+        fill.Dispose();
+        outline.Dispose();
+    }
+}
