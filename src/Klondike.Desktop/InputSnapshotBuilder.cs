@@ -16,8 +16,9 @@ public sealed class InputSnapshotBuilder
     private KeyboardState previousKeys;
     private bool previousInitialised;
 
-    // A press that began while a finger was down is the system's copy of that touch, not a mouse click.
-    private bool mousePressFromTouch;
+    // A press that began while a finger was down is the system's copy of that touch, and a press already
+    // held when the window first looked began elsewhere: neither is the player's click on the table.
+    private bool ignoringPress;
 
     public InputSnapshot Build(MouseState mouse, TouchCollection touches, KeyboardState keys, int screenHeight)
     {
@@ -26,16 +27,17 @@ public sealed class InputSnapshotBuilder
             previousMouse = mouse;
             previousKeys = keys;
             previousInitialised = true;
+            ignoringPress = mouse.LeftButton == ButtonState.Pressed;
         }
 
         var held = mouse.LeftButton == ButtonState.Pressed;
         var wasHeld = previousMouse.LeftButton == ButtonState.Pressed;
         if (held && !wasHeld)
         {
-            mousePressFromTouch = touches.Count > 0;
+            ignoringPress = touches.Count > 0;
         }
 
-        var useMouse = !mousePressFromTouch && touches.Count == 0;
+        var useMouse = !ignoringPress && touches.Count == 0;
         var snapshot = new InputSnapshot
         {
             Touches = ToTouchPoints(touches, screenHeight),
@@ -49,7 +51,7 @@ public sealed class InputSnapshotBuilder
 
         if (!held)
         {
-            mousePressFromTouch = false;
+            ignoringPress = false;
         }
 
         previousMouse = mouse;

@@ -100,7 +100,15 @@ public sealed class KlondikeHost : Game
     {
         if (terminateRequested)
         {
+            terminateRequested = false;
             Exit();
+            return;
+        }
+
+        // After closing, the objects are gone; the last frame must not step or draw them.
+        if (lifecycle.Closed)
+        {
+            SuppressDraw();
             return;
         }
 
@@ -129,6 +137,7 @@ public sealed class KlondikeHost : Game
         if (screenshotDue)
         {
             TakeScreenshot();
+            return;
         }
 
         DrawFrame();

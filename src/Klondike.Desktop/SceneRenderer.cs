@@ -41,6 +41,7 @@ public sealed class SceneRenderer
 
     public void Draw(SpriteBatch batch, Point screenSize)
     {
+        var pixelsPerUnit = View.PixelsPerUnit();
         foreach (var sprite in drawList)
         {
             // Empty images have no GPU texture and draw nothing.
@@ -56,7 +57,8 @@ public sealed class SceneRenderer
                 transform.LocalScale,
                 transform.RotationDegrees,
                 new Point(texture.Width, texture.Height),
-                screenSize);
+                screenSize,
+                pixelsPerUnit);
             batch.Draw(
                 texture,
                 placement.Position,
@@ -85,6 +87,7 @@ public sealed class SceneRenderer
     {
         var hash = new HashCode();
         hash.Add(screenSize);
+        hash.Add(View.PixelsPerUnit());
         foreach (var sprite in drawList)
         {
             var transform = sprite.Transform;

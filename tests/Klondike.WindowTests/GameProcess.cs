@@ -14,13 +14,13 @@ public static class GameProcess
     private static string DotNet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
     /// <summary>Skips the calling test when no virtual display can be started here.</summary>
-    public static void SkipUnlessVirtualDisplay()
+    private static void SkipUnlessVirtualDisplay()
     {
         SkipUnlessOnPath(XVFB_RUN);
         SkipUnlessOnPath("xauth");
     }
 
-    public static void SkipUnlessOnPath(string tool) =>
+    private static void SkipUnlessOnPath(string tool) =>
         Skip.If(FindOnPath(tool) == null, $"{tool} is not installed; window tests need it for a virtual X display");
 
     /// <summary>Runs the game directly, without a display (for options handled before the window opens).</summary>
@@ -28,12 +28,19 @@ public static class GameProcess
 
     /// <summary>
     /// Runs a shell script under a fresh virtual display. In the script the command game starts the game
-    /// with a new data folder, and $DATA names that folder.
+    /// with a new data folder, and $DATA names that folder. game replaces the shell that runs it, so that
+    /// "game &amp;" leaves the game's own process id in $!: use it last or in the background.
     /// </summary>
     public static GameRun RunUnderDisplay(string script)
     {
+        SkipUnlessVirtualDisplay();
+        if (script.Contains("xdotool", StringComparison.Ordinal))
+        {
+            SkipUnlessOnPath("xdotool");
+        }
+
         var dataFolder = NewDataFolder();
-        const string GAME_FUNCTION = "game() { \"$DOTNET\" \"$GAME_DLL\" --data-dir \"$DATA\" \"$@\"; }; ";
+        const string GAME_FUNCTION = "game() { exec \"$DOTNET\" \"$GAME_DLL\" --data-dir \"$DATA\" \"$@\"; }; ";
         return Start(XVFB_RUN, ["-a", "-s", "-screen 0 1920x1080x24", "bash", "-c", GAME_FUNCTION + script], dataFolder);
     }
 

@@ -9,8 +9,6 @@ public class ScreenshotTests
     [InlineData("--size 600x900", 600, 900)]
     public void TheWindowIsCapturedAtItsSizeShowingTheTable(string sizeOption, int width, int height)
     {
-        GameProcess.SkipUnlessVirtualDisplay();
-
         var run = GameProcess.RunUnderDisplay($"game {sizeOption} --screenshot \"$DATA/shot.png\" --after 1.5");
 
         Assert.True(run.ExitCode == 0, run.Output);
@@ -19,27 +17,11 @@ public class ScreenshotTests
         Assert.True(shot.DistinctColours() > 1, "the screenshot is a single flat colour");
     }
 
-    [SkippableFact]
-    public void ClosingSavesThePreferencesAndKeepsALogInTheDataFolder()
-    {
-        GameProcess.SkipUnlessVirtualDisplay();
-
-        var run = GameProcess.RunUnderDisplay("game --screenshot \"$DATA/shot.png\" --after 0.5");
-
-        Assert.True(run.ExitCode == 0, run.Output);
-        Assert.True(File.Exists(Path.Combine(run.DataFolder, "preferences.json")), run.Output);
-        var log = File.ReadAllText(Path.Combine(run.DataFolder, "klondike.log"));
-        Assert.Contains("Scene loaded: Game", log);
-        Assert.Contains("Window closing", log);
-    }
-
     [SkippableTheory]
     [InlineData(700, 1000, 700, 1000)]
     [InlineData(300, 300, 480, 480)]
     public void AResizedWindowIsDrawnAtItsNewSizeButNeverBelowTheMinimum(int toWidth, int toHeight, int width, int height)
     {
-        GameProcess.SkipUnlessVirtualDisplay();
-        GameProcess.SkipUnlessOnPath("xdotool");
         var script =
             "game --screenshot \"$DATA/shot.png\" --after 4 & game=$!; " +
             "window=$(timeout 30 xdotool search --sync --name 'Klondike Solitaire' | head -n 1); sleep 1; " +

@@ -31,11 +31,17 @@ public class InputSnapshotBuilderTests
     }
 
     [Fact]
-    public void AButtonAlreadyDownAtStartIsNotAPress()
+    public void AButtonAlreadyDownAtStartIsIgnoredUntilItIsReleased()
     {
-        var first = new InputSnapshotBuilder().Build(Mouse(0, 0, held: true), noTouch, default, SCREEN_HEIGHT);
+        var builder = new InputSnapshotBuilder();
 
-        Assert.False(first.MousePressed);
+        var first = builder.Build(Mouse(0, 0, held: true), noTouch, default, SCREEN_HEIGHT);
+        var release = builder.Build(Mouse(0, 0, held: false), noTouch, default, SCREEN_HEIGHT);
+        var nextPress = builder.Build(Mouse(0, 0, held: true), noTouch, default, SCREEN_HEIGHT);
+
+        Assert.False(first.MousePressed || first.MouseHeld);
+        Assert.False(release.MouseReleased);
+        Assert.True(nextPress.MousePressed);
     }
 
     [Fact]

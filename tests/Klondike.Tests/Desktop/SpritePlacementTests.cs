@@ -19,7 +19,7 @@ public class SpritePlacementTests
     public void WorldOriginIsTheScreenCentreWithYUp(float worldX, float worldY, float screenX, float screenY)
     {
         var placement = SpritePlacement.From(
-            new NumericsVector3(worldX, worldY, 0), NumericsVector2.Zero, NumericsVector3.One, 0f, texture, screen);
+            new NumericsVector3(worldX, worldY, 0), NumericsVector2.Zero, NumericsVector3.One, 0f, texture, screen, NumericsVector2.One);
 
         Assert.Equal(new Vector2(screenX, screenY), placement.Position);
     }
@@ -31,7 +31,7 @@ public class SpritePlacementTests
     public void PivotIsMeasuredFromTheBottomLeftOfTheImage(float pivotX, float pivotY, float originX, float originY)
     {
         var placement = SpritePlacement.From(
-            NumericsVector3.Zero, new NumericsVector2(pivotX, pivotY), NumericsVector3.One, 0f, texture, screen);
+            NumericsVector3.Zero, new NumericsVector2(pivotX, pivotY), NumericsVector3.One, 0f, texture, screen, NumericsVector2.One);
 
         Assert.Equal(new Vector2(originX, originY), placement.Origin);
     }
@@ -40,9 +40,19 @@ public class SpritePlacementTests
     public void CounterClockwiseDegreesBecomeNegativeScreenRadiansAndScaleCarriesOver()
     {
         var placement = SpritePlacement.From(
-            NumericsVector3.Zero, NumericsVector2.Zero, new NumericsVector3(2f, -1f, 1f), 90f, texture, screen);
+            NumericsVector3.Zero, NumericsVector2.Zero, new NumericsVector3(2f, -1f, 1f), 90f, texture, screen, NumericsVector2.One);
 
         Assert.Equal(-MathHelper.PiOver2, placement.Rotation, 5);
         Assert.Equal(new Vector2(2f, -1f), placement.Scale);
+    }
+
+    [Fact]
+    public void AZoomedViewScalesPositionAndSize()
+    {
+        var placement = SpritePlacement.From(
+            new NumericsVector3(10, 20, 0), NumericsVector2.Zero, new NumericsVector3(1.5f, 1.5f, 1f), 0f, texture, screen, new NumericsVector2(2f, 2f));
+
+        Assert.Equal(new Vector2(660f, 360f), placement.Position);
+        Assert.Equal(new Vector2(3f, 3f), placement.Scale);
     }
 }

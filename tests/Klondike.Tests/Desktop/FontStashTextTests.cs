@@ -1,0 +1,36 @@
+using Klondike.Desktop;
+using Xunit;
+
+namespace Klondike.Tests.Desktop;
+
+public sealed class FontStashTextTests : IDisposable
+{
+    private readonly FontStashText text = FontStashText.TryLoad() ?? throw new InvalidOperationException("shipped fonts missing");
+
+    public void Dispose() => text.Dispose();
+
+    [Fact]
+    public void MeasuresGrowWithSizeAndBoldIsWider()
+    {
+        Assert.True(text.MeasureWidth("Klondike", 24, false) > text.MeasureWidth("Klondike", 12, false));
+        Assert.True(text.MeasureWidth("Klondike", 24, true) > text.MeasureWidth("Klondike", 24, false));
+        Assert.True(text.LineHeight(24, false) > text.LineHeight(12, false));
+        Assert.Equal(0f, text.MeasureWidth(string.Empty, 24, false));
+    }
+
+    [Fact]
+    public void GlyphsMissingFromTheLatinFontComeFromTheFallback()
+    {
+        var oneIdeograph = text.MeasureWidth("接", 20, false);
+
+        Assert.InRange(oneIdeograph, 15f, 25f);
+        Assert.True(text.MeasureWidth("接龙", 20, false) > oneIdeograph);
+    }
+
+    [Fact]
+    public void FractionalAndTinySizesAreMeasuredAsTheyAreDrawn()
+    {
+        Assert.Equal(text.MeasureWidth("Score", 12f, false), text.MeasureWidth("Score", 12.3f, false));
+        Assert.True(text.LineHeight(0f, false) > 0f);
+    }
+}
