@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Klondike.Progress.DailyChallenge;
 
-/// <summary>The stored trophies. The type name is part of the saved format's history; keep its spelling.</summary>
+/// <summary>The stored trophies. The screens know the type by this spelling.</summary>
 public sealed class TrophyColleciton
 {
     [JsonInclude]
