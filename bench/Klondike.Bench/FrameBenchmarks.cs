@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Klondike.Desktop;
 using Klondike.Platform.Hosting;
-using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
 using Klondike.Screens;
 using Microsoft.Xna.Framework;
@@ -26,8 +25,10 @@ public class FrameBenchmarks
     private static readonly Point screen = new(SCREEN_WIDTH, SCREEN_HEIGHT);
 
     private readonly SceneRenderer sceneRenderer = new();
+    private static readonly Point smallerScreen = new(1280, 800);
+
     private HeadlessHost? host;
-    private TableRelayout? relayout;
+    private bool smaller;
 
     [GlobalSetup]
     public void Setup()
@@ -35,9 +36,9 @@ public class FrameBenchmarks
         host = new HeadlessHost(SCREEN_WIDTH, SCREEN_HEIGHT);
         GameSceneBuilder.Build();
         host.Step(DEAL_SECONDS);
-        relayout = GameObject.Find(SceneObjectNames.BACKGROUND)!.GetComponent<TableRelayout>();
         // A table that failed to deal would make this look fast for the wrong reason.
         sceneRenderer.Collect(screen);
+        PaintSmallerSize();
         if (sceneRenderer.DrawList.Count < TABLEAU_CARDS)
         {
             throw new InvalidOperationException($"only {sceneRenderer.DrawList.Count} sprites on the dealt table");
@@ -51,20 +52,32 @@ public class FrameBenchmarks
     public int UpdateAndCollect()
     {
         host!.StepFrames(1);
-        return CollectDrawList();
+        return CollectDrawList(screen);
     }
 
-    /// <summary>The redraw a resize asks for, with the art for the size already painted.</summary>
+    /// <summary>
+    /// The frame after the window changes between two sizes: the whole table is laid out and redrawn at the
+    /// new card size, with the art for both sizes already painted (the cache's steady state while resizing).
+    /// </summary>
     [Benchmark]
-    public int TableRedraw()
+    public int TableRedrawAfterResize()
     {
-        relayout!.Relayout();
-        return CollectDrawList();
+        smaller = !smaller;
+        var size = smaller ? smallerScreen : screen;
+        host!.SetScreenSize(size.X, size.Y);
+        host.StepFrames(1);
+        return CollectDrawList(size);
     }
 
-    private int CollectDrawList()
+    private void PaintSmallerSize()
     {
-        var spriteSignature = sceneRenderer.Collect(screen);
+        TableRedrawAfterResize();
+        TableRedrawAfterResize();
+    }
+
+    private int CollectDrawList(Point size)
+    {
+        var spriteSignature = sceneRenderer.Collect(size);
         var uiItems = UiRenderer.CollectDrawItems();
         return HashCode.Combine(spriteSignature, UiPainter.Signature(uiItems), sceneRenderer.DrawList.Count);
     }
