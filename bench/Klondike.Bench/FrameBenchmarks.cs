@@ -38,11 +38,12 @@ public class FrameBenchmarks
         host.Step(DEAL_SECONDS);
         // A table that failed to deal would make this look fast for the wrong reason.
         sceneRenderer.Collect(screen);
-        PaintSmallerSize();
         if (sceneRenderer.DrawList.Count < TABLEAU_CARDS)
         {
             throw new InvalidOperationException($"only {sceneRenderer.DrawList.Count} sprites on the dealt table");
         }
+
+        PaintSmallerSize();
     }
 
     [GlobalCleanup]
