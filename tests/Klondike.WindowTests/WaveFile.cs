@@ -75,13 +75,13 @@ public sealed class WaveFile
 
     private static float[] Decode(ReadOnlySpan<byte> data, ushort tag, int bits) => (tag, bits) switch
     {
-        (FORMAT_PCM, 16) => Convert(data, 2, bytes => BinaryPrimitives.ReadInt16LittleEndian(bytes) / 32768f),
-        (FORMAT_PCM, 32) => Convert(data, 4, bytes => BinaryPrimitives.ReadInt32LittleEndian(bytes) / 2147483648f),
-        (FORMAT_FLOAT, 32) => Convert(data, 4, BinaryPrimitives.ReadSingleLittleEndian),
+        (FORMAT_PCM, 16) => DecodeEach(data, 2, bytes => BinaryPrimitives.ReadInt16LittleEndian(bytes) / 32768f),
+        (FORMAT_PCM, 32) => DecodeEach(data, 4, bytes => BinaryPrimitives.ReadInt32LittleEndian(bytes) / 2147483648f),
+        (FORMAT_FLOAT, 32) => DecodeEach(data, 4, BinaryPrimitives.ReadSingleLittleEndian),
         _ => throw new InvalidDataException($"unsupported WAV sample format {tag} with {bits} bits"),
     };
 
-    private static float[] Convert(ReadOnlySpan<byte> data, int width, ReadSample read)
+    private static float[] DecodeEach(ReadOnlySpan<byte> data, int width, Func<ReadOnlySpan<byte>, float> read)
     {
         var samples = new float[data.Length / width];
         for (var index = 0; index < samples.Length; index++)
@@ -94,6 +94,4 @@ public sealed class WaveFile
 
     private static bool HasTag(byte[] bytes, int at, string tag) =>
         at + 4 <= bytes.Length && System.Text.Encoding.ASCII.GetString(bytes, at, 4) == tag;
-
-    private delegate float ReadSample(ReadOnlySpan<byte> bytes);
 }
