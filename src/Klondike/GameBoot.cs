@@ -31,6 +31,7 @@ public static class GameBoot
     private static void RegisterScenes()
     {
         SceneManager.RegisterScene(GAME_SCENE, BuildTable);
+        Screens.SideScreens.Register();
     }
 
     private static void BuildTable()
