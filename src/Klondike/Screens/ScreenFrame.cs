@@ -101,7 +101,7 @@ public sealed class ScreenFrame
     private static PaintedImage PaintPanel(int width, int height)
     {
         var shortSide = Math.Min(width, height);
-        return DialogPainter.Panel(width, height, shortSide * 0.025f, shortSide * 0.04f);
+        return DialogPainter.Panel(width, height, shortSide * 0.02f, shortSide * 0.04f);
     }
 
     private void AddHeader(string title, Action done)

@@ -13,7 +13,7 @@ public static class ScreenStyle
 
     public const float COLUMN_MAX_WIDTH = 900f;
     public const float COLUMN_MARGIN = 18f;
-    public const float PANEL_PADDING = 34f;
+    public const float PANEL_PADDING = 50f;
     public const float HEADER_HEIGHT = 124f;
     public const float FOOTER_HEIGHT = 116f;
 

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Klondike.Platform.Scenes;
+using Klondike.Progress.DailyChallenge;
 
 namespace Klondike.Screens;
 
@@ -11,13 +13,31 @@ public static class SideScreens
         SceneManager.RegisterScene(SceneNames.SETTINGS, Screen<UISettings>);
         SceneManager.RegisterScene(SceneNames.STATISTICS, Screen<UIStatistics>);
         SceneManager.RegisterScene(SceneNames.RULES, Screen<UIRules>);
-        var calendar = UISideScreen.Scene("dc_title", "calendar", SceneNames.SETTINGS);
+        var calendar = UISideScreen.Scene("dc_title", "calendar", SceneNames.SETTINGS, CrownCount);
         SceneManager.RegisterScene(SceneNames.CALENDAR, calendar);
         SceneManager.RegisterScene(SceneNames.CALENDAR_SHORT, calendar);
-        SceneManager.RegisterScene(SceneNames.TROPHY_ROOM, UISideScreen.Scene("trophy_title", "trophy-room", SceneNames.SETTINGS));
+        SceneManager.RegisterScene(SceneNames.TROPHY_ROOM, UISideScreen.Scene("trophy_title", "trophy-room", SceneNames.SETTINGS, TrophyCount));
         SceneManager.RegisterScene(SceneNames.DAILY_LEADERBOARD, UISideScreen.Scene("menu_leaderboard", "statistics", SceneNames.GAME));
         SceneManager.RegisterScene(SceneNames.LEADERBOARD, UISideScreen.Scene("menu_leaderboard", "statistics", SceneNames.GAME));
     }
+
+    /// <summary>The crowns won so far, both draw types together.</summary>
+    public static string CrownCount()
+    {
+        var seeder = DailyChallengeSeeder.instance;
+        seeder?.LoadCrowns();
+        return Counted("stats_crowns", seeder?.crownCollection.crowns.Count ?? 0);
+    }
+
+    public static string TrophyCount()
+    {
+        var seeder = DailyChallengeSeeder.instance;
+        seeder?.LoadTrophies();
+        return Counted("stats_trophies", seeder?.trophyCollection.trophies.Count ?? 0);
+    }
+
+    private static string Counted(string key, int count) =>
+        ScreenFrame.Localised(key) + ": " + count.ToString(CultureInfo.InvariantCulture);
 
     private static void Screen<T>()
         where T : Component, new()

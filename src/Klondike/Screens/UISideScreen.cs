@@ -17,6 +17,9 @@ public sealed class UISideScreen : Component
     /// <summary>Name of the picture in the art catalogue.</summary>
     public string picture = string.Empty;
 
+    /// <summary>A line under the picture, made when the screen starts; none when null.</summary>
+    public Func<string>? caption;
+
     /// <summary>The scene Done leads to.</summary>
     public string doneScene = SceneNames.GAME;
 
@@ -31,8 +34,15 @@ public sealed class UISideScreen : Component
             var image = ScreenWidgets.Picture(frame.Body, "Picture", picture);
             ScreenWidgets.Place(image, new Vector2(0.5f, 0.5f), new Vector2(PICTURE_SIDE, PICTURE_SIDE), Vector2.Zero);
             image.GetComponent<Platform.UI.Image>()!.Color = ScreenStyle.TitleColour;
-            frame.Layout.Repaint();
         }
+
+        if (caption != null)
+        {
+            var line = ScreenWidgets.Text(frame.Body, "Caption", caption(), ScreenStyle.TITLE_FONT, bold: true, ScreenStyle.TextColour, Platform.UI.HorizontalAlignment.Center);
+            ScreenWidgets.Place(line.GameObject, new Vector2(0.5f, 0.5f), new Vector2(ScreenStyle.COLUMN_MAX_WIDTH - 2 * ScreenStyle.PANEL_PADDING, 80), new Vector2(0, -(PICTURE_SIDE / 2 + 70)));
+        }
+
+        frame.Layout.Repaint();
     }
 
     public override void Update()
@@ -51,12 +61,13 @@ public sealed class UISideScreen : Component
     }
 
     /// <summary>A scene builder for such a screen.</summary>
-    public static Action Scene(string titleKey, string icon, string doneScene) => () =>
+    public static Action Scene(string titleKey, string icon, string doneScene, Func<string>? caption = null) => () =>
     {
         AppWideObjects.Ensure();
         var screen = new GameObject(nameof(UISideScreen)).AddComponent<UISideScreen>();
         screen.titleKey = titleKey;
         screen.picture = ArtCatalogue.ICONS + icon;
         screen.doneScene = doneScene;
+        screen.caption = caption;
     };
 }

@@ -13,8 +13,8 @@ public sealed class UISplash : Component
     public const float WAIT_SECONDS = 2f;
     public const string TITLE = "Klondike Solitaire";
 
-    private const float CARD_WIDTH = 150f;
-    private const float CARD_HEIGHT = 210f;
+    private const float CARD_WIDTH = 180f;
+    private const float CARD_HEIGHT = 252f;
 
     public override void Start()
     {
@@ -38,7 +38,7 @@ public sealed class UISplash : Component
         RectTransform.Of(background).Stretch();
 
         var centre = new GameObject("Centre", root);
-        ScreenWidgets.Place(centre, new Vector2(0.5f, 0.5f), new Vector2(ScreenStyle.COLUMN_MAX_WIDTH, 520), Vector2.Zero);
+        ScreenWidgets.Place(centre, new Vector2(0.5f, 0.5f), new Vector2(ScreenStyle.COLUMN_MAX_WIDTH, 400), Vector2.Zero);
         AddCard(centre, ArtCatalogue.SuitFolder(CardStyle.MODERN, 'S') + "/AS", -CARD_WIDTH * 0.55f);
         AddCard(centre, ArtCatalogue.SuitFolder(CardStyle.MODERN, 'H') + "/KH", CARD_WIDTH * 0.55f);
         var title = ScreenWidgets.Text(centre, "Title", TITLE, 64f, bold: true, Vector4.One, HorizontalAlignment.Center);
@@ -49,7 +49,7 @@ public sealed class UISplash : Component
     private static void AddCard(GameObject parent, string artName, float x)
     {
         var card = ScreenWidgets.Picture(parent, "Card", artName);
-        ScreenWidgets.Place(card, new Vector2(0.5f, 1), new Vector2(CARD_WIDTH, CARD_HEIGHT), new Vector2(x, -40));
+        ScreenWidgets.Place(card, new Vector2(0.5f, 1), new Vector2(CARD_WIDTH, CARD_HEIGHT), new Vector2(x, 0));
     }
 
     private static void PaintAll(GameObject root) => Presentation.Dialogs.PaintedSurface.RefreshAll(root);
