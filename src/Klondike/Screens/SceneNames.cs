@@ -14,7 +14,10 @@ public static class SceneNames
     public const string DAILY_LEADERBOARD = "Scenes/Daily Challenge/Leaderboard";
     public const string LEADERBOARD = "Scenes/Leaderboard";
 
+    /// <summary>The menu that leads to the calendar, the trophy room and both leaderboards.</summary>
+    public const string LEADERBOARD_MENU = "Leaderboard Menu";
+
     /// <summary>Every side screen, each registered by <see cref="SideScreens.Register"/>.</summary>
     public static IReadOnlyList<string> SideScreens { get; } =
-        [SPLASH, SETTINGS, STATISTICS, RULES, CALENDAR, CALENDAR_SHORT, TROPHY_ROOM, DAILY_LEADERBOARD, LEADERBOARD];
+        [SPLASH, SETTINGS, STATISTICS, RULES, CALENDAR, CALENDAR_SHORT, TROPHY_ROOM, DAILY_LEADERBOARD, LEADERBOARD, LEADERBOARD_MENU];
 }

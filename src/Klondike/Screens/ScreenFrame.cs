@@ -113,9 +113,7 @@ public sealed class ScreenFrame
 
         Title = ScreenWidgets.Text(header, TITLE, title, ScreenStyle.TITLE_FONT, bold: true, ScreenStyle.TitleColour, HorizontalAlignment.Left);
         ScreenWidgets.Inset(Title.GameObject, 0, ScreenStyle.HEADER_BUTTON_WIDTH + 16, 0, 0);
-        DoneButton = ScreenWidgets.PaintedButton(header, DONE, Localised("button_done"), ButtonStyle.Primary, ScreenSounds.DONE, done);
-        // Done plays its own sound inside the screen's Done, like the back key.
-        DoneButton.PressSound = null;
+        DoneButton = ScreenWidgets.PaintedButton(header, DONE, Localised("button_done"), ButtonStyle.Primary, done);
         ScreenWidgets.Place(DoneButton.GameObject, new Vector2(1, 0.5f), new Vector2(ScreenStyle.HEADER_BUTTON_WIDTH, ScreenStyle.BUTTON_HEIGHT), Vector2.Zero);
 
         var rule = ScreenWidgets.Strip(header, "Rule", 3);

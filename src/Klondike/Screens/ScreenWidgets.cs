@@ -64,13 +64,15 @@ public static class ScreenWidgets
         });
     }
 
-    /// <summary>A painted button with its caption; the sound plays before the action.</summary>
-    public static Button PaintedButton(GameObject parent, string name, string caption, ButtonStyle style, string sound, Action action)
+    /// <summary>
+    /// A painted button with its caption. The action plays its own sound first: the screens' operations
+    /// do, since the back key runs some of them too.
+    /// </summary>
+    public static Button PaintedButton(GameObject parent, string name, string caption, ButtonStyle style, Action action)
     {
         var holder = new GameObject(name, parent);
         holder.AddComponent<PaintedSurface>().PaintWith("screen-button-" + style, (width, height) => DialogPainter.Button(width, height, style));
         var button = holder.AddComponent<Button>();
-        button.PressSound = () => ScreenSounds.Play(sound);
         button.OnClick.AddListener(action);
         var colour = style == ButtonStyle.Primary ? primaryCaption : ScreenStyle.TextColour;
         var label = Text(holder, "Text", caption, ScreenStyle.BUTTON_FONT, bold: true, colour, HorizontalAlignment.Center);

@@ -13,6 +13,7 @@ public static class SideScreens
         SceneManager.RegisterScene(SceneNames.SETTINGS, Screen<UISettings>);
         SceneManager.RegisterScene(SceneNames.STATISTICS, Screen<UIStatistics>);
         SceneManager.RegisterScene(SceneNames.RULES, Screen<UIRules>);
+        SceneManager.RegisterScene(SceneNames.LEADERBOARD_MENU, Screen<UILeaderboardMenu>);
         var calendar = UISideScreen.Scene("dc_title", "calendar", SceneNames.SETTINGS, CrownCount);
         SceneManager.RegisterScene(SceneNames.CALENDAR, calendar);
         SceneManager.RegisterScene(SceneNames.CALENDAR_SHORT, calendar);

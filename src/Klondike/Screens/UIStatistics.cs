@@ -162,11 +162,8 @@ public sealed class UIStatistics : Component
 
     private void AddFooterButtons(GameObject footer)
     {
-        var trophies = ScreenWidgets.PaintedButton(footer, "TrophyRoom", Localised("menu_trophy_room"), ButtonStyle.Secondary, ScreenSounds.OK, TrophyRoom);
-        var reset = ScreenWidgets.PaintedButton(footer, "Reset", Localised("stats_reset"), ButtonStyle.Secondary, ScreenSounds.SELECT_1, ResetButtonClick);
-        // The screen's operations play their own sounds.
-        trophies.PressSound = null;
-        reset.PressSound = null;
+        var trophies = ScreenWidgets.PaintedButton(footer, "TrophyRoom", Localised("menu_trophy_room"), ButtonStyle.Secondary, TrophyRoom);
+        var reset = ScreenWidgets.PaintedButton(footer, "Reset", Localised("stats_reset"), ButtonStyle.Secondary, ResetButtonClick);
         var size = new System.Numerics.Vector2(ScreenStyle.FOOTER_BUTTON_WIDTH, ScreenStyle.BUTTON_HEIGHT);
         ScreenWidgets.Place(trophies.GameObject, new System.Numerics.Vector2(0, 0.5f), size, System.Numerics.Vector2.Zero);
         ScreenWidgets.Place(reset.GameObject, new System.Numerics.Vector2(1, 0.5f), size, System.Numerics.Vector2.Zero);

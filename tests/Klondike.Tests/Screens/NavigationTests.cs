@@ -21,6 +21,7 @@ public sealed class NavigationTests : IDisposable
         { SceneNames.TROPHY_ROOM, SceneNames.SETTINGS },
         { SceneNames.DAILY_LEADERBOARD, SceneNames.GAME },
         { SceneNames.LEADERBOARD, SceneNames.GAME },
+        { SceneNames.LEADERBOARD_MENU, SceneNames.GAME },
     };
 
     [Theory]
