@@ -1,3 +1,4 @@
+using Klondike.Screens;
 using Klondike.Board;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
@@ -13,7 +14,7 @@ namespace Klondike.Play;
 /// handler (the simulated games of the deal finder) applies the same rules and does nothing else: no drawing,
 /// no counters, no log line, no preference access per move.
 /// </summary>
-public sealed partial class MoveHandler : Component
+public sealed partial class MoveHandler : Component, IMoveInterruption
 {
     public const string OBJECT_NAME = "MoveHandler";
 
