@@ -41,7 +41,7 @@ public static class DailyChallengeTemplates
         crown.GetComponent<Image>()!.PreserveAspect = true;
         crown.SetActive(false);
 
-        cell.AddComponent<DayCell>().Show(DayCellStyle.Disabled);
+        cell.AddComponent<DayCell>();
         return cell;
     }
 

@@ -17,7 +17,17 @@ public sealed class DayCell : Component
     /// <summary>The style the cell returns to when it is no longer selected.</summary>
     public DayCellStyle RestingStyle { get; set; } = DayCellStyle.Disabled;
 
+    /// <summary>Takes the template's style without painting: the cell has no size until a grid gives it one.</summary>
+    public override void Awake() => Apply(Style);
+
+    /// <summary>Restyles the cell and repaints it at its size.</summary>
     public void Show(DayCellStyle style)
+    {
+        Apply(style);
+        GameObject.GetComponent<CellFit>()?.Fit();
+    }
+
+    private void Apply(DayCellStyle style)
     {
         Style = style;
         GameObject.GetComponent<PaintedSurface>()?.PaintWith(
@@ -27,8 +37,6 @@ public sealed class DayCell : Component
             number.Color = InkOf(style);
             number.Bold = style is DayCellStyle.Selected or DayCellStyle.Today;
         }
-
-        GameObject.GetComponent<CellFit>()?.Fit();
     }
 
     private static Vector4 InkOf(DayCellStyle style) => style switch

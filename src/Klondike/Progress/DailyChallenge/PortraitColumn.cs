@@ -5,9 +5,8 @@ using Klondike.Platform.UI;
 namespace Klondike.Progress.DailyChallenge;
 
 /// <summary>
-/// A portrait-shaped column centred in the window, 100 units wide and 150 high, with one unit a whole
-/// number of pixels or more where the window allows. Everything is placed on whole pixels, so painted art
-/// is shown one texel to one pixel.
+/// A portrait-shaped column centred in the window, 100 units wide and 150 high, as large as the window
+/// allows. Everything is placed on whole pixels, so painted art is shown one texel to one pixel.
 /// </summary>
 public readonly record struct PortraitColumn(int ScreenWidth, int ScreenHeight)
 {

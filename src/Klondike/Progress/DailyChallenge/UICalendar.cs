@@ -60,7 +60,7 @@ public sealed class UICalendar : Component
     public string localisedCrown = string.Empty;
 
     // The day cells of the month on show, by day number (slot 0 unused).
-    private readonly List<DayCell?> dayCells = new();
+    private readonly List<GameObject?> dayCells = new();
 
     /// <summary>Tops up the cache of winning seeds when the calendar opens; set by the game at start-up.</summary>
     public static Action? WinningSeedTopUp { get; set; }
@@ -159,15 +159,14 @@ public sealed class UICalendar : Component
             return;
         }
 
-        if (day > 0 && day < dayCells.Count)
+        if (day > 0 && day < dayCells.Count && dayCells[day]?.GetComponent<DayCell>() is { } previous)
         {
-            var previous = dayCells[day];
-            previous?.Show(previous.RestingStyle == DayCellStyle.Normal ? daySprite : previous.RestingStyle);
+            previous.Show(previous.RestingStyle == DayCellStyle.Normal ? daySprite : previous.RestingStyle);
         }
 
         day = selected;
         Log.Info(day.ToString(CultureInfo.InvariantCulture));
-        dayCells[day]?.Show(selectedDaySprite);
+        dayCells[day]?.GetComponent<DayCell>()?.Show(selectedDaySprite);
     }
 
     public void PreviousMonth()
@@ -280,36 +279,38 @@ public sealed class UICalendar : Component
 
     private void FillMonth(GameObject grid, List<Crown> crownList)
     {
-        int padding = FirstWeekday(year, month);
-        for (int blank = 0; blank < padding; blank++)
+        for (int blank = FirstWeekday(year, month); blank > 0; blank--)
         {
             grid.AddChild(dayOfTheMonthPadding());
         }
 
-        var today = Clock.Now.Date;
         dayCells.Add(null);
         for (int number = 1; number <= DateTime.DaysInMonth(year, month); number++)
         {
-            var date = new DateTime(year, month, number);
             var cell = dayOfTheMonth();
             grid.AddChild(cell);
             SetLabel(cell, number.ToString(CultureInfo.InvariantCulture));
-            var dayCell = cell.GetComponent<DayCell>();
-            dayCells.Add(dayCell);
-            if (date <= today)
-            {
-                EnableDay(cell, dayCell, number, date == today, IsCrowned(crownList, date));
-            }
+            dayCells.Add(cell);
         }
 
+        // Sized before they are styled, so that each cell is painted once, at its own size.
         grid.GetComponent<GridLayout>()?.ApplyLayout();
-        foreach (var fit in grid.Children.Select(child => child.GetComponent<CellFit>()))
+        var today = Clock.Now.Date;
+        for (int number = 1; number < dayCells.Count; number++)
         {
-            fit?.Fit();
+            var date = new DateTime(year, month, number);
+            if (date <= today)
+            {
+                EnableDay(dayCells[number]!, number, date == today, IsCrowned(crownList, date));
+            }
+            else
+            {
+                dayCells[number]!.GetComponent<CellFit>()?.Fit();
+            }
         }
     }
 
-    private void EnableDay(GameObject cell, DayCell? dayCell, int number, bool isToday, bool crowned)
+    private void EnableDay(GameObject cell, int number, bool isToday, bool crowned)
     {
         if (cell.GetComponent<Button>() is { } button)
         {
@@ -317,16 +318,20 @@ public sealed class UICalendar : Component
             button.OnClick.AddListener(() => SelectDay(number));
         }
 
-        if (dayCell != null)
-        {
-            dayCell.RestingStyle = isToday ? DayCellStyle.Today : DayCellStyle.Normal;
-            dayCell.Show(isToday ? DayCellStyle.Today : daySprite);
-        }
-
         if (crowned)
         {
             ChildPath.Find(cell, DailyChallengeTemplates.CROWN)?.SetActive(true);
             ChildPath.Find(cell, DailyChallengeTemplates.TEXT)?.SetActive(false);
+        }
+
+        if (cell.GetComponent<DayCell>() is { } dayCell)
+        {
+            dayCell.RestingStyle = isToday ? DayCellStyle.Today : DayCellStyle.Normal;
+            dayCell.Show(isToday ? DayCellStyle.Today : daySprite);
+        }
+        else
+        {
+            cell.GetComponent<CellFit>()?.Fit();
         }
     }
 

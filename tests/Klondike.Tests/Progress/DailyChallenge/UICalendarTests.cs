@@ -92,9 +92,24 @@ public sealed class UICalendarTests : IDisposable
     }
 
     [Fact]
+    public void PlayInTheFrameOfAMonthChangeWaitsForTheDefaultDay()
+    {
+        scene.Open(DailyChallengeScenes.CALENDAR);
+
+        Calendar.PreviousMonth();
+        Calendar.Play();
+
+        Assert.Equal(DateTime.MinValue, Seeder.Date);
+        scene.Host.StepFrames(1);
+        Assert.Equal(DailyChallengeScenes.CALENDAR, SceneManager.ActiveSceneName);
+        Assert.Equal(1, Calendar.day);
+    }
+
+    [Fact]
     public void CrownsShowOnlyForTheDrawTypeOnShow()
     {
-        StoreCrowns(("2024_03_02", 0), ("2024_03_05", 1), ("2024_02_05", 0));
+        // The repeated crown comes from damaged records; it still shows.
+        StoreCrowns(("2024_03_02", 0), ("2024_03_02", 0), ("2024_03_05", 1), ("2024_02_05", 0));
         scene.Open(DailyChallengeScenes.CALENDAR);
         var crownedDays = () => DayCells().Where(cell => IsShown(cell, DailyChallengeTemplates.CROWN)).Select(TextOf).ToList();
 
