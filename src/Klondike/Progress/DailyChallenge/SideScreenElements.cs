@@ -145,6 +145,24 @@ public static class SideScreenElements
         PaintedSurface.RefreshAll(hourglass);
     }
 
+    /// <summary>Sets the text of the label on the object itself, or else on its "Text" child.</summary>
+    public static void SetText(GameObject? holder, string text)
+    {
+        var label = holder?.GetComponent<Label>() ?? ChildPath.Find(holder, DailyChallengeTemplates.TEXT)?.GetComponent<Label>();
+        if (label != null)
+        {
+            label.Text = text;
+        }
+    }
+
+    public static void SetInteractable(string name, bool interactable)
+    {
+        if (GameObject.Find(name)?.GetComponent<Selectable>() is { } control)
+        {
+            control.Interactable = interactable;
+        }
+    }
+
     public static string Localised(string key) => Localisation.GetLocalisedValue(key) ?? string.Empty;
 
     private static void Badge(GameObject button, string name, string art)

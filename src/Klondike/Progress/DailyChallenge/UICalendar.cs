@@ -35,7 +35,8 @@ public sealed class UICalendar : Component
 
     private const float SWITCH_SELECT_DELAY = 0.01f;
 
-    private static readonly int[] trophyThresholds = [5, 12, 21];
+    private static readonly int[] trophyThresholds =
+        [VictorySequence.BRONZE_CROWNS, VictorySequence.SILVER_CROWNS, VictorySequence.GOLD_CROWNS];
 
     private static readonly string[] monthKeys =
     [
@@ -113,11 +114,11 @@ public sealed class UICalendar : Component
     /// <summary>Redraws the shown month for the draw type on show; also runs after the draw-type switch.</summary>
     public void Init()
     {
-        SetInteractable(PREVIOUS_MONTH, false);
-        SetInteractable(NEXT_MONTH, false);
-        SetInteractable(PLAY, false);
+        SideScreenElements.SetInteractable(PREVIOUS_MONTH, false);
+        SideScreenElements.SetInteractable(NEXT_MONTH, false);
+        SideScreenElements.SetInteractable(PLAY, false);
         RemoveCells();
-        SetLabel(NEXT_TROPHY, string.Empty);
+        SideScreenElements.SetText(GameObject.Find(NEXT_TROPHY), string.Empty);
         ShowMonth(year, month, ShownCrowns());
         Log.Info(ShownDrawType != 0 ? "Draw 3" : "Draw 1");
     }
@@ -125,7 +126,7 @@ public sealed class UICalendar : Component
     public void ShowMonth(int shownYear, int shownMonth, List<Crown> crownList)
     {
         (month, year, day) = (shownMonth, shownYear, 0);
-        SetLabel(MONTH, LocalisedMonth(shownMonth));
+        SideScreenElements.SetText(GameObject.Find(MONTH), LocalisedMonth(shownMonth));
         RemoveCells();
         var grid = GameObject.Find(DAYS_OF_THE_MONTH);
         if (grid != null)
@@ -134,10 +135,10 @@ public sealed class UICalendar : Component
         }
 
         int won = crownList.Count(crown => crown.month == shownMonth && crown.year == shownYear);
-        SetLabel(NEXT_TROPHY, NextTrophyHint(won));
-        SetInteractable(PREVIOUS_MONTH, true);
-        SetInteractable(NEXT_MONTH, true);
-        SetInteractable(PLAY, !IsAfterCurrentMonth(shownYear, shownMonth));
+        SideScreenElements.SetText(GameObject.Find(NEXT_TROPHY), NextTrophyHint(won));
+        SideScreenElements.SetInteractable(PREVIOUS_MONTH, true);
+        SideScreenElements.SetInteractable(NEXT_MONTH, true);
+        SideScreenElements.SetInteractable(PLAY, !IsAfterCurrentMonth(shownYear, shownMonth));
     }
 
     public void SelectDefaultDay()
@@ -289,7 +290,7 @@ public sealed class UICalendar : Component
         {
             var cell = dayOfTheMonth();
             grid.AddChild(cell);
-            SetLabel(cell, number.ToString(CultureInfo.InvariantCulture));
+            SideScreenElements.SetText(cell, number.ToString(CultureInfo.InvariantCulture));
             dayCells.Add(cell);
         }
 
@@ -367,26 +368,6 @@ public sealed class UICalendar : Component
             {
                 Util.InitGridLayoutCellWidth(grid, DAYS_IN_A_WEEK);
             }
-        }
-    }
-
-    private static void SetInteractable(string name, bool interactable)
-    {
-        if (GameObject.Find(name)?.GetComponent<Selectable>() is { } control)
-        {
-            control.Interactable = interactable;
-        }
-    }
-
-    private static void SetLabel(string name, string text) => SetLabel(GameObject.Find(name), text);
-
-    /// <summary>The label on the object itself, or else on its "Text" child.</summary>
-    private static void SetLabel(GameObject? holder, string text)
-    {
-        var label = holder?.GetComponent<Label>() ?? ChildPath.Find(holder, DailyChallengeTemplates.TEXT)?.GetComponent<Label>();
-        if (label != null)
-        {
-            label.Text = text;
         }
     }
 }

@@ -166,11 +166,7 @@ public sealed class UITrophyRoom : Component
     private GameObject TrophyCell(Trophy trophy)
     {
         var cell = monthTemplate();
-        if (ChildPath.Find(cell, DailyChallengeTemplates.TEXT)?.GetComponent<Label>() is { } label)
-        {
-            label.Text = trophy.trophyDate;
-        }
-
+        SideScreenElements.SetText(cell, trophy.trophyDate);
         string? art = trophy.Type switch
         {
             Trophy.BRONZE => bronze,
