@@ -30,8 +30,9 @@ public static class GameProcess
     /// Runs a shell script under a fresh virtual display. In the script the command game starts the game
     /// with a new data folder, and $DATA names that folder. game replaces the shell that runs it, so that
     /// "game &amp;" leaves the game's own process id in $!: use it last or in the background.
+    /// The virtual screen is <paramref name="screen"/> (WxH) big; windows taller than 1080 need a bigger one.
     /// </summary>
-    public static GameRun RunUnderDisplay(string script)
+    public static GameRun RunUnderDisplay(string script, string screen = "1920x1080")
     {
         SkipUnlessVirtualDisplay();
         if (script.Contains("xdotool", StringComparison.Ordinal))
@@ -41,7 +42,7 @@ public static class GameProcess
 
         var dataFolder = NewDataFolder();
         const string GAME_FUNCTION = "game() { exec \"$DOTNET\" \"$GAME_DLL\" --data-dir \"$DATA\" \"$@\"; }; ";
-        return Start(XVFB_RUN, ["-a", "-s", "-screen 0 1920x1080x24", "bash", "-c", GAME_FUNCTION + script], dataFolder);
+        return Start(XVFB_RUN, ["-a", "-s", $"-screen 0 {screen}x24", "bash", "-c", GAME_FUNCTION + script], dataFolder);
     }
 
     private static GameRun Start(string program, string[] args, string? dataFolder = null)

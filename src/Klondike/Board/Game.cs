@@ -35,6 +35,7 @@ public sealed class Game : Component, IDealProgress
     public ModWaste? waste;
     public ModTableau? tableau;
     public ModFoundation? foundation;
+    public MoveHandler? moveHandler;
     public bool interactive;
     public GameObject? shuffleDialog;
     public string localisedShuffle = string.Empty;

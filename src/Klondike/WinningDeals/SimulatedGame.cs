@@ -1,0 +1,130 @@
+using System.Text;
+using Klondike.Board;
+using Klondike.Play;
+using Klondike.Platform.Scenes;
+using Klondike.Progress;
+
+namespace Klondike.WinningDeals;
+
+/// <summary>
+/// One hidden game of the simulated player: a non-interactive table that is dealt, played to the end
+/// and thrown away. Nothing of it is drawn, counted, stored or heard.
+/// </summary>
+public static class SimulatedGame
+{
+    public const string OBJECT_NAME = "AI Game";
+    public const int MOVES_PER_HAND = 10;
+
+    private const int POSITION_CAPACITY = 256;
+
+    /// <summary>Deals the seed on a fresh hidden table and plays it out; true when all foundations fill.</summary>
+    public static bool Play(int seed, bool threeCardDraw)
+    {
+        var table = new GameObject(OBJECT_NAME);
+        try
+        {
+            var game = BuildTable(table);
+            game.Deal(seed);
+            return PlayOut(game, threeCardDraw);
+        }
+        finally
+        {
+            GameObject.Destroy(table);
+        }
+    }
+
+    /// <summary>
+    /// At most <see cref="WinningDeal.MAX_GAME_DURATION"/> steps of a hand and a draw. The player is
+    /// deterministic, so a position met again (kings shuttling, a pass through the stock without a play)
+    /// would only go round again: the game is lost there. Every such round passes an empty stock, so the
+    /// positions are compared only there.
+    /// </summary>
+    public static bool PlayOut(Game game, bool threeCardDraw)
+    {
+        // The recycle counter only changes play under Vegas limits; elsewhere it must not hide a repeat.
+        bool countsRecycles = Util.GetScoringMode() == PreferenceKeys.SCORING_VEGAS;
+        HashSet<string>? seen = null;
+        var position = new StringBuilder(POSITION_CAPACITY);
+        for (int step = 0; step < WinningDeal.MAX_GAME_DURATION && !game.IsComplete(); step++)
+        {
+            AIPlayer.PlayHand(game, MOVES_PER_HAND);
+            int stockCount = game.stock!.GetCardCount();
+            if (stockCount == 0)
+            {
+                seen ??= new HashSet<string>(StringComparer.Ordinal);
+                if (!seen.Add(Describe(game, countsRecycles, position)))
+                {
+                    return false;
+                }
+            }
+
+            game.moveHandler!.DoMove(DrawMove(threeCardDraw, stockCount));
+        }
+
+        return game.IsComplete();
+    }
+
+    /// <summary>Puts a non-interactive game, its piles and its move handler on the object, wired to each other.</summary>
+    public static Game BuildTable(GameObject table)
+    {
+        var game = table.AddComponent<Game>();
+        table.AddComponent<ModCard>();
+        var stock = table.AddComponent(new ModStock { interactive = false });
+        var waste = table.AddComponent(new ModWaste { interactive = false });
+        var tableau = table.AddComponent(new ModTableau { interactive = false });
+        var foundation = table.AddComponent(new ModFoundation { interactive = false });
+        var moveHandler = table.AddComponent<MoveHandler>();
+        game.SetInteractive(false);
+        moveHandler.SetInteractive(false);
+        game.stock = stock;
+        game.waste = waste;
+        game.tableau = tableau;
+        game.foundation = foundation;
+        game.moveHandler = moveHandler;
+        moveHandler.stock = stock;
+        moveHandler.waste = waste;
+        moveHandler.tableau = tableau;
+        moveHandler.foundation = foundation;
+        tableau.game = game;
+        return game;
+    }
+
+    private static Move DrawMove(bool threeCardDraw, int stockCount) =>
+        new(new Location('S', 0, 0), new Location('W', 0, 0)) { CardsDealt = threeCardDraw ? Math.Min(3, stockCount) : 1 };
+
+    /// <summary>Every card's place and side with the stock empty: the columns, the waste, the foundation tops.</summary>
+    private static string Describe(Game game, bool countsRecycles, StringBuilder position)
+    {
+        position.Clear();
+        var tableau = game.tableau!;
+        for (int column = 1; column <= ModTableau.COLUMN_COUNT; column++)
+        {
+            for (int place = 1; place <= tableau.GetStackHeight(column); place++)
+            {
+                var card = tableau.GetSpecificCardObject(column, place)!;
+                position.Append(card.cardType).Append(card.isFaceDown ? '-' : '+');
+            }
+
+            position.Append('|');
+        }
+
+        var waste = game.waste!;
+        for (int slot = 1; slot <= waste.GetCardCount(); slot++)
+        {
+            position.Append(waste.wasteCards[slot]!.cardType);
+        }
+
+        position.Append('|');
+        for (int pile = 1; pile <= ModFoundation.PILE_COUNT; pile++)
+        {
+            position.Append(game.foundation!.GetTopCard(pile));
+        }
+
+        if (countsRecycles)
+        {
+            position.Append('|').Append(game.stock!.deckCounter);
+        }
+
+        return position.ToString();
+    }
+}
