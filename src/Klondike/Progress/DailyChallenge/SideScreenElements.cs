@@ -7,6 +7,7 @@ using Klondike.Play;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
 using Klondike.Presentation.Sound;
+using Klondike.WinningDeals;
 
 namespace Klondike.Progress.DailyChallenge;
 
@@ -41,6 +42,12 @@ public static class SideScreenElements
         if (DialogFactory.Instance == null)
         {
             new GameObject(nameof(DialogFactory)).AddComponent<DialogFactory>();
+        }
+
+        // A date played for the first time takes its seed from the winning deals.
+        if (DailyChallengeSeeder.instance is { WinningDealFinderFactory: null } seeder)
+        {
+            seeder.WinningDealFinderFactory = () => new WinningDeal();
         }
     }
 

@@ -8,6 +8,7 @@ using Klondike.Platform.UI;
 using Klondike.Play;
 using Klondike.Presentation.Dialogs;
 using Klondike.Presentation.Sound;
+using Klondike.WinningDeals;
 
 namespace Klondike.Progress.DailyChallenge;
 
@@ -63,9 +64,6 @@ public sealed class UICalendar : Component
     // The day cells of the month on show, by day number (slot 0 unused).
     private readonly List<GameObject?> dayCells = new();
 
-    /// <summary>Tops up the cache of winning seeds when the calendar opens; set by the game at start-up.</summary>
-    public static Action? WinningSeedTopUp { get; set; }
-
     private static DailyChallengeSeeder? Seeder => DailyChallengeSeeder.instance;
 
     private static int ShownDrawType => Seeder?.drawTypeSwitch ?? 0;
@@ -93,7 +91,7 @@ public sealed class UICalendar : Component
         BringSwitchToPreference();
         Init();
         SelectDefaultDay();
-        WinningSeedTopUp?.Invoke();
+        new WinningDeal().StartSetup();
     }
 
     public override void Update()

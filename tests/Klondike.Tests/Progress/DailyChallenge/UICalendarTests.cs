@@ -56,6 +56,14 @@ public sealed class UICalendarTests : IDisposable
     }
 
     [Fact]
+    public void OpeningStartsFillingTheWinningSeedCache()
+    {
+        scene.Open(DailyChallengeScenes.CALENDAR);
+
+        Assert.True(scene.Host.LogSink.Contains("Running winningDeal->StartSetup"));
+    }
+
+    [Fact]
     public void MonthsGoBackAcrossTheYearButNeverPastTheCurrentMonth()
     {
         scene.Open(DailyChallengeScenes.CALENDAR);
