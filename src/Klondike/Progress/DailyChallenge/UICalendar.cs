@@ -213,11 +213,19 @@ public sealed class UICalendar : Component
             return;
         }
 
+        string? modeBefore = Preferences.HasKey(PreferenceKeys.GAME_MODE) ? Preferences.GetString(PreferenceKeys.GAME_MODE) : null;
+        int? drawBefore = Preferences.HasKey(PreferenceKeys.THREE_CARD_DRAW) ? Preferences.GetInt(PreferenceKeys.THREE_CARD_DRAW) : null;
         Preferences.SetString(PreferenceKeys.GAME_MODE, PreferenceKeys.GAME_MODE_DAILY_CHALLENGE);
         Preferences.SetInt(PreferenceKeys.THREE_CARD_DRAW, Util.GetViewDrawType() == Util.THREE_CARD_DRAW ? 1 : 0);
         Preferences.Save();
         SideScreenElements.ShowHourglass(hourglass);
         Seeder.Load(new DateTime(year, month, day));
+        if (Seeder.Seed == 0)
+        {
+            // Nothing will be dealt: the game resumed on the table must not count as this challenge.
+            Log.Warning("No winning deal was ready for the daily challenge; the game in progress keeps its mode");
+            Restore(modeBefore, drawBefore);
+        }
     }
 
     public void TrophyRoom()
@@ -256,6 +264,29 @@ public sealed class UICalendar : Component
     {
         var now = Clock.Now;
         return shownYear > now.Year || (shownYear == now.Year && shownMonth > now.Month);
+    }
+
+    private static void Restore(string? gameMode, int? threeCardDraw)
+    {
+        if (gameMode == null)
+        {
+            Preferences.DeleteKey(PreferenceKeys.GAME_MODE);
+        }
+        else
+        {
+            Preferences.SetString(PreferenceKeys.GAME_MODE, gameMode);
+        }
+
+        if (threeCardDraw is int draw)
+        {
+            Preferences.SetInt(PreferenceKeys.THREE_CARD_DRAW, draw);
+        }
+        else
+        {
+            Preferences.DeleteKey(PreferenceKeys.THREE_CARD_DRAW);
+        }
+
+        Preferences.Save();
     }
 
     private List<Crown> ShownCrowns() => ShownDrawType != 0 ? draw3 : draw1;

@@ -192,6 +192,21 @@ public sealed class UICalendarTests : IDisposable
     }
 
     [Fact]
+    public void WithoutAWinningDealReadyTheGameInProgressKeepsItsModeAndDrawType()
+    {
+        Preferences.SetString(PreferenceKeys.GAME_MODE, PreferenceKeys.GAME_MODE_RANDOM_DEAL);
+        scene.Open(DailyChallengeScenes.CALENDAR);
+        scene.Tap(Object(Util.DRAW_TYPE_OBJECT));
+
+        scene.Tap(Object(UICalendar.PLAY));
+
+        Assert.Equal(DailyChallengeSeeder.GAME_SCENE, SceneManager.ActiveSceneName);
+        Assert.Equal(PreferenceKeys.GAME_MODE_RANDOM_DEAL, Preferences.GetString(PreferenceKeys.GAME_MODE));
+        Assert.False(Preferences.HasKey(PreferenceKeys.THREE_CARD_DRAW));
+        Assert.DoesNotContain("2024_03_15", Preferences.GetString(PreferenceKeys.SEED_DEALER));
+    }
+
+    [Fact]
     public void DoneShowsTheHourglassAndLeadsToTheSettingsAsEscapeDoes()
     {
         scene.Open(DailyChallengeScenes.CALENDAR);
