@@ -10,7 +10,7 @@ namespace Klondike.Progress;
 /// The statistics store and the small shared queries and formats. Every query is static; the one
 /// app-wide instance exists to host work that must outlive a scene.
 /// </summary>
-public sealed class Util : Component
+public sealed partial class Util : Component
 {
     public const string ONE_CARD_DRAW = "one-card-draw";
     public const string THREE_CARD_DRAW = "three-card-draw";
