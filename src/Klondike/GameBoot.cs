@@ -1,4 +1,5 @@
 using Klondike.Platform.Scenes;
+using Klondike.Progress.DailyChallenge;
 using Klondike.Screens;
 
 namespace Klondike;
@@ -19,5 +20,7 @@ public static class GameBoot
     {
         SceneManager.RegisterScene(GAME_SCENE, GameSceneBuilder.Build);
         SideScreens.Register();
+        // The real calendar and trophy room replace the interim screens of the same names.
+        DailyChallengeScenes.Register();
     }
 }
