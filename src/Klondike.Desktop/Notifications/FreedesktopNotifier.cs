@@ -15,6 +15,9 @@ public sealed class FreedesktopNotifier : IDesktopNotifier, IDisposable
     private const int SERVER_DEFAULT_TIMEOUT = -1;
     private const uint NO_NOTIFICATION = 0;
 
+    // A bus that never answers must not hold up every later reminder.
+    private static readonly TimeSpan callTimeout = TimeSpan.FromSeconds(25);
+
     private readonly string appName;
     private readonly string? busAddress;
     private readonly object queueGate = new();
@@ -81,6 +84,10 @@ public sealed class FreedesktopNotifier : IDesktopNotifier, IDisposable
         {
             Log.Warning($"The desktop notification service refused a call: {failure.Message}");
         }
+        catch (TimeoutException)
+        {
+            Log.Warning($"The desktop notification service did not answer within {callTimeout.TotalSeconds} seconds");
+        }
     }
 
     private async Task NotifyAsync(DesktopReminder reminder)
@@ -92,7 +99,7 @@ public sealed class FreedesktopNotifier : IDesktopNotifier, IDisposable
         }
 
         shownId = await bus.CallMethodAsync(
-            NotifyMessage(bus, reminder), (message, _) => message.GetBodyReader().ReadUInt32(), null);
+            NotifyMessage(bus, reminder), (message, _) => message.GetBodyReader().ReadUInt32(), null).WaitAsync(callTimeout);
     }
 
     private async Task CloseAsync()
@@ -110,7 +117,7 @@ public sealed class FreedesktopNotifier : IDesktopNotifier, IDisposable
 
         var id = shownId;
         shownId = NO_NOTIFICATION;
-        await bus.CallMethodAsync(CloseMessage(bus, id));
+        await bus.CallMethodAsync(CloseMessage(bus, id)).WaitAsync(callTimeout);
     }
 
     private MessageBuffer NotifyMessage(DBusConnection bus, DesktopReminder reminder)
@@ -124,13 +131,8 @@ public sealed class FreedesktopNotifier : IDesktopNotifier, IDisposable
         writer.WriteString(reminder.Title);
         writer.WriteString(reminder.Text);
         writer.WriteArray(Array.Empty<string>());
-        WriteHints(writer, reminder);
-        writer.WriteInt32(SERVER_DEFAULT_TIMEOUT);
-        return writer.CreateMessage();
-    }
 
-    private static void WriteHints(MessageWriter writer, DesktopReminder reminder)
-    {
+        // Written in place: the writer is a struct that tracks its own position.
         var hints = writer.WriteDictionaryStart();
         writer.WriteDictionaryEntryStart();
         writer.WriteString("urgency");
@@ -143,6 +145,8 @@ public sealed class FreedesktopNotifier : IDesktopNotifier, IDisposable
         }
 
         writer.WriteDictionaryEnd(hints);
+        writer.WriteInt32(SERVER_DEFAULT_TIMEOUT);
+        return writer.CreateMessage();
     }
 
     private static MessageBuffer CloseMessage(DBusConnection bus, uint id)
@@ -170,10 +174,10 @@ public sealed class FreedesktopNotifier : IDesktopNotifier, IDisposable
         var candidate = new DBusConnection(busAddress);
         try
         {
-            await candidate.ConnectAsync();
+            await candidate.ConnectAsync().AsTask().WaitAsync(callTimeout);
             connection = candidate;
         }
-        catch (Exception failure) when (failure is DBusConnectionException or ArgumentException or IOException)
+        catch (Exception failure) when (failure is DBusConnectionException or ArgumentException or IOException or TimeoutException)
         {
             candidate.Dispose();
             GiveUp($"the session bus at {busAddress} cannot be reached ({failure.Message})");
