@@ -4,6 +4,7 @@ using Klondike.Platform;
 using Klondike.Platform.Hosting;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
+using Klondike.Platform.Timing;
 using Xunit;
 
 namespace Klondike.Tests.Notifications;
@@ -50,6 +51,17 @@ public sealed class DesktopNotificationServiceTests : IDisposable
         host.Step(30f);
         Assert.Equal(["first", "second"], notifier.Shown.Select(shown => shown.Text));
         Assert.Empty(service.Scheduled);
+    }
+
+    [Fact]
+    public void TheCheckGoesOnWhileThePauseDialogStopsGameTime()
+    {
+        Time.TimeScale = 0f;
+        service.Schedule(Reminder("paused", host.Clock.Now), CHANNEL, 0);
+
+        host.Step(1.5f);
+
+        Assert.Single(notifier.Shown);
     }
 
     [Fact]
