@@ -86,6 +86,7 @@ public sealed class KlondikeHost : Game
         Graphics.TextureFactory = new MonoGameTextureFactory(GraphicsDevice);
         audio = MonoGameAudioOutput.CreateOrSilent();
         AudioDevice.Output = audio;
+        Notifications.DesktopNotificationService.Install(Application.DataFolder, WINDOW_TITLE);
         UpdateScreenSize();
         GameBoot.Start();
     }
