@@ -1,0 +1,358 @@
+using System.Globalization;
+using System.Numerics;
+using Klondike.Languages;
+using Klondike.Platform.Logging;
+using Klondike.Platform.Scenes;
+using Klondike.Platform.Storage;
+using Klondike.Platform.UI;
+using Klondike.Play;
+using Klondike.Presentation.Art;
+using Klondike.Presentation.Sound;
+using Klondike.Progress;
+using Klondike.Progress.DailyChallenge;
+
+namespace Klondike.Presentation.Dialogs;
+
+/// <summary>
+/// Opens the app's modal dialogs, at most one of each kind at a time, on the scene's canvas. One factory
+/// lives for the whole run and also carries the daily challenge seeder.
+/// </summary>
+public sealed class DialogFactory : Component
+{
+    public const float MAX_WIDTH_PERCENTAGE = 0.8f;
+    public const float MAX_HEIGHT_PERCENTAGE = 0.8f;
+    public const string CANVAS_OBJECT = "Canvas";
+    public const string FALLBACK_CANVAS_OBJECT = "Dialog Canvas";
+    public const string VICTORY_SOUND = "08_VICTORY!!!";
+    public const string TROPHY_SOUND = "07_TROPHY EARNED";
+    public const string CROWN_SOUND = "01_CROWN EARNED";
+
+    private const int FALLBACK_CANVAS_ORDER = 1000;
+
+    public Func<GameObject> dialogTemplate = DialogTemplates.General;
+    public Func<GameObject> textOnlyTemplate = DialogTemplates.TextOnly;
+    public Func<GameObject> quitDialogTemplate = DialogTemplates.Quit;
+    public Func<GameObject> pauseDialogTemplate = DialogTemplates.Pause;
+    public Func<GameObject> victoryDialogTemplate = DialogTemplates.Victory;
+
+    /// <summary>Names of the victory pictures in the art catalogue.</summary>
+    public string randomDealSprite = ArtCatalogue.VICTORY + VictoryPicturePainter.RANDOM_DEAL;
+    public string winningDealSprite = ArtCatalogue.VICTORY + VictoryPicturePainter.WINNING_DEAL;
+    public string crownsEarnedSprite = ArtCatalogue.VICTORY + VictoryPicturePainter.CROWNS_EARNED;
+    public string trophyEarnedSprite = ArtCatalogue.VICTORY + VictoryPicturePainter.TROPHY_EARNED;
+
+    public GameObject? dialog;
+    public GameObject? textOnlyDialog;
+    public GameObject? quitDialog;
+    public GameObject? pauseDialog;
+    public GameObject? victoryDialog;
+    public bool victoryDialogActive;
+
+    public DailyChallengeSeeder? DailySeeder;
+
+    public string localisedFinalScore = string.Empty;
+
+    public static DialogFactory? Instance { get; private set; }
+
+    /// <summary>
+    /// Runs after the victory dialog's Done has put it away: the game screen opens its new-game menu here.
+    /// </summary>
+    public Action? VictoryDone { get; set; }
+
+    public override void Awake()
+    {
+        if (!AppWideComponent.Claim(this, Instance))
+        {
+            return;
+        }
+
+        Instance = this;
+        DailySeeder ??= DailyChallengeSeeder.instance ?? GameObject.AddComponent<DailyChallengeSeeder>();
+    }
+
+    public override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    /// <summary>A message with up to two buttons; none while one is open.</summary>
+    public GameObject? Create(string text, DialogButton? cancel, DialogButton? confirm)
+    {
+        if (dialog != null)
+        {
+            return null;
+        }
+
+        return dialog = Open(dialogTemplate, text, cancel, confirm);
+    }
+
+    /// <summary>A notice without buttons; the caller closes it by destroying the object returned.</summary>
+    public GameObject? CreateTextOnly(string text)
+    {
+        if (textOnlyDialog != null)
+        {
+            return null;
+        }
+
+        return textOnlyDialog = Open(textOnlyTemplate, text, null, null);
+    }
+
+    public GameObject? CreateQuitDialog(DialogButton? cancel, DialogButton? confirm)
+    {
+        if (quitDialog != null)
+        {
+            return null;
+        }
+
+        return quitDialog = Open(quitDialogTemplate, null, cancel, confirm);
+    }
+
+    public GameObject? CreatePauseDialog(DialogButton? cancel, DialogButton? confirm)
+    {
+        if (pauseDialog != null)
+        {
+            return null;
+        }
+
+        return pauseDialog = Open(pauseDialogTemplate, null, cancel, confirm);
+    }
+
+    /// <summary>
+    /// Brings the victory dialog on screen with the score, the picture and the sound of the win.
+    /// <paramref name="trophyEarned"/>: any text means a monthly trophy came with this win.
+    /// </summary>
+    public GameObject CreateVictory(int crownsEarned, string? trophyEarned)
+    {
+        var shown = GameObject.Find(DialogTemplates.VICTORY_NAME) ?? PlaceVictoryDialog();
+        victoryDialog = shown;
+        victoryDialogActive = true;
+        shown.Parent?.AddChild(shown);
+        SetText(shown, VictoryDialogLayout.RESULT + "/" + VictoryDialogLayout.SCORE, ScoreLine());
+        ShowPicture(shown, trophyEarned);
+        WireVictoryButtons(shown);
+        if (shown.GetComponent<VictoryDialogLayout>() is { } layout)
+        {
+            layout.ShowOnScreen();
+        }
+        else
+        {
+            ShrinkToFit(shown);
+        }
+
+        return shown;
+    }
+
+    /// <summary>Builds the victory dialog, parked, on the canvas; the game scene does this when it is built.</summary>
+    public GameObject PlaceVictoryDialog()
+    {
+        var built = victoryDialogTemplate();
+        DialogCanvas().AddChild(built);
+        return built;
+    }
+
+    /// <summary>True while any dialog is open: touch input and the game clock hold still.</summary>
+    public bool DialogIsOpen() =>
+        dialog != null || textOnlyDialog != null || pauseDialog != null || quitDialog != null || victoryDialogActive;
+
+    /// <summary>
+    /// Keeps the window within 80 % of the dialog object (which covers the screen) on both axes by
+    /// scaling it down evenly; it never enlarges.
+    /// </summary>
+    public static void ShrinkToFit(GameObject target)
+    {
+        var outer = target.GetComponent<RectTransform>();
+        var window = ChildPath.Find(target, DialogElements.WINDOW);
+        var panel = window?.GetComponent<RectTransform>();
+        if (outer == null || window == null || panel == null)
+        {
+            Log.Warning($"Dialog {target.Name} has no window to fit");
+            return;
+        }
+
+        var room = outer.ScreenRect;
+        var size = panel.ScreenRect;
+        if (room.Width <= 0 || room.Height <= 0 || size.Width <= 0 || size.Height <= 0)
+        {
+            return;
+        }
+
+        var factor = MathF.Min(
+            AxisFactor(size.Width, room.Width, MAX_WIDTH_PERCENTAGE), AxisFactor(size.Height, room.Height, MAX_HEIGHT_PERCENTAGE));
+        if (factor < 1f)
+        {
+            var scale = window.Transform.LocalScale;
+            window.Transform.LocalScale = new Vector3(scale.X * factor, scale.Y * factor, 1f);
+        }
+    }
+
+    /// <summary>Shows the button with its caption; a press runs the action, then closes the whole dialog.</summary>
+    public static void InitButton(GameObject target, DialogButton? dialogButton, GameObject? button)
+    {
+        if (dialogButton == null || button == null)
+        {
+            return;
+        }
+
+        button.SetActive(true);
+        if (dialogButton.Label != null && button.GetComponentInChildren<Label>() is { } caption)
+        {
+            caption.Text = dialogButton.Label;
+        }
+
+        var control = button.GetComponent<Button>() ?? button.AddComponent<Button>();
+        if (dialogButton.Sound is { } sound)
+        {
+            control.PressSound = () => Audio.Instance?.SafePlaySound(sound);
+        }
+
+        control.OnClick.AddListener(() =>
+        {
+            dialogButton.Action?.Invoke();
+            GameObject.Destroy(target);
+        });
+    }
+
+    /// <summary>Called as a dialog object goes: its slot reads as none again.</summary>
+    internal void Release(GameObject closed)
+    {
+        dialog = dialog == closed ? null : dialog;
+        textOnlyDialog = textOnlyDialog == closed ? null : textOnlyDialog;
+        quitDialog = quitDialog == closed ? null : quitDialog;
+        pauseDialog = pauseDialog == closed ? null : pauseDialog;
+        if (victoryDialog == closed)
+        {
+            // The scene went while the player was looking at the win; nothing holds input any more.
+            victoryDialog = null;
+            victoryDialogActive = false;
+        }
+    }
+
+    private static float AxisFactor(float size, float room, float limit) => size > room * limit ? room * limit / size : 1f;
+
+    private static void SetText(GameObject target, string path, string text)
+    {
+        var label = ChildPath.Find(target, DialogElements.WINDOW + "/" + path)?.GetComponent<Label>();
+        if (label != null)
+        {
+            label.Text = text;
+        }
+    }
+
+    private static void Fit(GameObject target)
+    {
+        if (target.GetComponent<DialogLayout>() is { } layout)
+        {
+            layout.Refit();
+            layout.FadeIn();
+        }
+        else
+        {
+            ShrinkToFit(target);
+        }
+    }
+
+    private GameObject Open(Func<GameObject> template, string? text, DialogButton? cancel, DialogButton? confirm)
+    {
+        var copy = template();
+        DialogCanvas().AddChild(copy);
+        if (copy.GetComponent<DialogLifetime>() == null)
+        {
+            copy.AddComponent<DialogLifetime>();
+        }
+
+        if (text != null)
+        {
+            SetText(copy, DialogElements.TEXT, text);
+        }
+
+        InitButton(copy, cancel, ChildPath.Find(copy, DialogElements.WINDOW + "/" + MessageDialogLayout.CANCEL));
+        InitButton(copy, confirm, ChildPath.Find(copy, DialogElements.WINDOW + "/" + MessageDialogLayout.CONFIRM));
+        // Laid out last: the window's height follows the text and the buttons shown.
+        Fit(copy);
+        return copy;
+    }
+
+    /// <summary>The scene's canvas; a scene without one still gets its dialogs, on a canvas of their own.</summary>
+    private static GameObject DialogCanvas()
+    {
+        var canvas = GameObject.Find(CANVAS_OBJECT) ?? GameObject.Find(FALLBACK_CANVAS_OBJECT);
+        if (canvas != null)
+        {
+            return canvas;
+        }
+
+        Log.Warning($"No \"{CANVAS_OBJECT}\" object in this scene; dialogs get a canvas of their own");
+        var fallback = new GameObject(FALLBACK_CANVAS_OBJECT);
+        fallback.AddComponent(new Canvas { SortingOrder = FALLBACK_CANVAS_ORDER });
+        return fallback;
+    }
+
+    private string ScoreLine()
+    {
+        if (Util.GetScoringMode().Length == 0)
+        {
+            return string.Empty;
+        }
+
+        localisedFinalScore = Localisation.GetLocalisedValue("main_score") ?? string.Empty;
+        return localisedFinalScore + ": " + Preferences.GetInt(PreferenceKeys.FINAL_SCORE, 0).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void ShowPicture(GameObject shown, string? trophyEarned)
+    {
+        var picture = ChildPath.Find(shown, DialogElements.WINDOW + "/" + VictoryDialogLayout.RESULT + "/" + VictoryDialogLayout.VICTORY_IMAGE);
+        var button = picture?.GetComponent<Button>();
+        if (button != null)
+        {
+            button.Interactable = true;
+        }
+
+        var win = WinOf(Preferences.GetString(PreferenceKeys.GAME_MODE), trophyEarned);
+        SetText(shown, VictoryDialogLayout.RESULT + "/" + VictoryDialogLayout.CAPTION, win?.Caption ?? string.Empty);
+        if (win is not { } shownWin)
+        {
+            return;
+        }
+
+        picture?.GetComponent<PaintedSurface>()?.PaintWith(
+            shownWin.Sprite, (width, height) => ArtCatalogue.Shared.Paint(shownWin.Sprite, width, height));
+        if (button != null)
+        {
+            button.Interactable = shownWin.Pressable;
+        }
+
+        Audio.Instance?.SafePlaySound(shownWin.Sound);
+    }
+
+    private (string Sprite, string Sound, bool Pressable, string Caption)? WinOf(string gameMode, string? trophyEarned) => gameMode switch
+    {
+        PreferenceKeys.GAME_MODE_RANDOM_DEAL => (randomDealSprite, VICTORY_SOUND, true, string.Empty),
+        PreferenceKeys.GAME_MODE_WINNING_DEAL => (winningDealSprite, VICTORY_SOUND, true, string.Empty),
+        PreferenceKeys.GAME_MODE_DAILY_CHALLENGE when trophyEarned != null =>
+            (trophyEarnedSprite, TROPHY_SOUND, false, Localisation.GetLocalisedValue("victory_trophy_earned") ?? string.Empty),
+        PreferenceKeys.GAME_MODE_DAILY_CHALLENGE =>
+            (crownsEarnedSprite, CROWN_SOUND, false, Localisation.GetLocalisedValue("victory_crown_earned") ?? string.Empty),
+        _ => null,
+    };
+
+    /// <summary>The dialog stays in the scene between wins, so its handlers are set afresh, never added up.</summary>
+    private void WireVictoryButtons(GameObject shown)
+    {
+        foreach (var path in new[] { VictoryDialogLayout.DONE, VictoryDialogLayout.RESULT + "/" + VictoryDialogLayout.VICTORY_IMAGE })
+        {
+            var button = ChildPath.Find(shown, DialogElements.WINDOW + "/" + path)?.GetComponent<Button>();
+            button?.OnClick.RemoveAllListeners();
+            button?.OnClick.AddListener(() => OnVictoryDone(shown));
+        }
+    }
+
+    private void OnVictoryDone(GameObject shown)
+    {
+        shown.GetComponent<VictoryDialogLayout>()?.HideOffScreen();
+        victoryDialogActive = false;
+        VictoryDone?.Invoke();
+    }
+}

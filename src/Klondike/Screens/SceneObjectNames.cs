@@ -1,0 +1,16 @@
+namespace Klondike.Screens;
+
+/// <summary>The names by which the game scene's components find each other.</summary>
+public static class SceneObjectNames
+{
+    public const string GAME = "Game";
+    public const string STOCK = "ModStock";
+    public const string WASTE = "ModWaste";
+    public const string TABLEAU = "ModTableau";
+    public const string FOUNDATION = "ModFoundation";
+    public const string UI_GLOBALS = "UIGlobals";
+    public const string VIRTUAL_RESOLUTION = "VirtualResolution";
+    public const string CANVAS = "Canvas";
+    public const string CARDS = Klondike.Presentation.CardFactory.CARDS_OBJECT_NAME;
+    public const string BACKGROUND = "Background";
+}
