@@ -22,6 +22,7 @@ public abstract class GameCounter : Component
 
     private int figure;
     private bool lookedUp;
+    private UIGlobals? layout;
 
     protected int Figure
     {
@@ -42,7 +43,16 @@ public abstract class GameCounter : Component
 
     protected abstract string WideLabelName { get; }
 
-    public override void Start() => LookUp();
+    /// <summary>Follows every new layout of the screen.</summary>
+    public override void Start()
+    {
+        LookUp();
+        layout = GameObject.Find(UIGlobals.OBJECT_NAME)?.GetComponent<UIGlobals>();
+        if (layout != null)
+        {
+            layout.GlobalsSet += UpdateDisplay;
+        }
+    }
 
     public virtual void Init(int n) => Figure = n;
 
@@ -63,7 +73,15 @@ public abstract class GameCounter : Component
         }
     }
 
-    public override void OnDestroy() => SaveData();
+    public override void OnDestroy()
+    {
+        if (layout != null)
+        {
+            layout.GlobalsSet -= UpdateDisplay;
+        }
+
+        SaveData();
+    }
 
     /// <summary>Whether the settings let the figure show at all.</summary>
     protected abstract bool IsShown();

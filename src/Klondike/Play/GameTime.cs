@@ -1,5 +1,6 @@
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
+using Klondike.Presentation.Dialogs;
 using Klondike.Progress;
 
 namespace Klondike.Play;
@@ -40,7 +41,7 @@ public sealed class GameTime : GameCounter
 
     public override void Update()
     {
-        if (Preferences.GetInt(PreferenceKeys.GAME_IN_PROGRESS, 0) == 0 || DialogGate.IsDialogOpen())
+        if (Preferences.GetInt(PreferenceKeys.GAME_IN_PROGRESS, 0) == 0 || DialogFactory.Instance?.DialogIsOpen() == true)
         {
             return;
         }

@@ -35,6 +35,7 @@ public sealed partial class MoveHandler
     private void OnMoveEnded()
     {
         SaveGameInProgress();
+        TryAutoComplete();
     }
 
     private void SaveGameInProgress()

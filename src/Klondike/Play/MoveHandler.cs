@@ -19,10 +19,11 @@ public sealed partial class MoveHandler : Component
 
     private const string UNDO_SOUND = "32_UNDO";
 
-    public ModStock stock = new();
-    public ModWaste waste = new();
-    public ModTableau tableau = new();
-    public ModFoundation foundation = new();
+    // Set by the scene or, for a simulated game, by code; a bare handler owns no piles of its own.
+    public ModStock stock = null!;
+    public ModWaste waste = null!;
+    public ModTableau tableau = null!;
+    public ModFoundation foundation = null!;
 
     private readonly Stack<Move> undoStack = new();
     private bool interactive = true;
