@@ -1,3 +1,19 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
+using Klondike.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args.Length > 0 && args[0] == WinShareReport.OPTION)
+{
+    int seeds = WinShareReport.DEFAULT_SEEDS;
+    if (args.Length > 1 && (!int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out seeds) || seeds < 1))
+    {
+        Console.Error.WriteLine($"usage: {WinShareReport.OPTION} [number of seeds, at least 1]");
+        return 2;
+    }
+
+    WinShareReport.Run(seeds);
+    return 0;
+}
+
+BenchmarkSwitcher.FromAssembly(typeof(DealBenchmark).Assembly).Run(args);
+return 0;

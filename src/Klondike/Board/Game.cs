@@ -35,6 +35,7 @@ public sealed class Game : Component, IDealProgress
     public ModWaste? waste;
     public ModTableau? tableau;
     public ModFoundation? foundation;
+    public MoveHandler? moveHandler;
     public bool interactive;
     public GameObject? shuffleDialog;
     public string localisedShuffle = string.Empty;
@@ -155,19 +156,23 @@ public sealed class Game : Component, IDealProgress
             return;
         }
 
-        var metrics = Metrics;
-        int left = tableau.GetCardLeftX(column);
-        int bottom = metrics.tableauTop_y - metrics.cardHeight + ((1 - cardPosition) * metrics.stackFaceDownHeight);
         if (!DealAnimationOn)
         {
-            card.Draw(left, bottom, cardPosition);
+            card.Draw(DealtLeft(column), DealtBottom(cardPosition), cardPosition);
             return;
         }
 
-        // Each card waits just below the bottom centre of the screen until its turn.
-        card.Draw(0, -(Resolution.appHeight / 2) - metrics.cardHeight, cardPosition);
-        Scheduler.Invoke(this, () => card.TweenCardTo(left, bottom, null, false), delay);
+        // Each card waits just below the bottom centre of the screen until its turn. Its place is taken when it
+        // sets off, so a resize during the deal still lands it where the new layout puts it.
+        card.Draw(0, -(Resolution.appHeight / 2) - Metrics.cardHeight, cardPosition);
+        Scheduler.Invoke(this, () => card.TweenCardTo(DealtLeft(column), DealtBottom(cardPosition), null, false), delay);
     }
+
+    /// <summary>Where a dealt card lies: every dealt card, the face-up one too, one face-down step below the last.</summary>
+    private int DealtBottom(int cardPosition) =>
+        Metrics.tableauTop_y - Metrics.cardHeight + ((1 - cardPosition) * Metrics.stackFaceDownHeight);
+
+    private int DealtLeft(int column) => tableau!.GetCardLeftX(column);
 
     /// <summary>True when every foundation holds its king.</summary>
     public bool IsComplete()

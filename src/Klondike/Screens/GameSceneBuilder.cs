@@ -13,7 +13,10 @@ namespace Klondike.Screens;
 /// </summary>
 public static class GameSceneBuilder
 {
-    public static void Build()
+    public static void Build() => BuildTable().GameObject.AddComponent<FirstDeal>();
+
+    /// <summary>Everything but the first deal; returns the dealer.</summary>
+    public static Game BuildTable()
     {
         AddAppWideObjects();
 
@@ -40,7 +43,7 @@ public static class GameSceneBuilder
 
         var background = new GameObject(SceneObjectNames.BACKGROUND).AddComponent<TableBackground>();
         background.GameObject.AddComponent<TableRelayout>();
-        game.GameObject.AddComponent<FirstDeal>();
+        return game;
     }
 
     private static void AddAppWideObjects()

@@ -122,7 +122,8 @@ public sealed class DialogFactory : Component
 
     /// <summary>
     /// Brings the victory dialog on screen with the score, the picture and the sound of the win.
-    /// <paramref name="trophyEarned"/>: any text means a monthly trophy came with this win.
+    /// <paramref name="trophyEarned"/>: any text means a monthly trophy came with this win;
+    /// <paramref name="crownsEarned"/> does not change what is shown.
     /// </summary>
     public GameObject CreateVictory(int crownsEarned, string? trophyEarned)
     {

@@ -1,0 +1,33 @@
+using BenchmarkDotNet.Attributes;
+using Klondike.Platform;
+using Klondike.WinningDeals;
+
+namespace Klondike.Bench;
+
+/// <summary>
+/// One search step of the finder: a whole simulated game on its own hidden table, then the end of the
+/// frame that disposes of the table. Seeds run through a fixed range so both modes see the same deals.
+/// </summary>
+[MemoryDiagnoser]
+public class SimulatedGameBenchmark
+{
+    private const int SEED_RANGE = 4096;
+
+    private readonly WinningDeal finder = new();
+    private int seed;
+
+    [Params(false, true)]
+    public bool ThreeCardDraw { get; set; }
+
+    [GlobalSetup]
+    public void Setup() => BenchTable.ResetEngine(ThreeCardDraw);
+
+    [Benchmark]
+    public bool PlayGame()
+    {
+        seed = (seed % SEED_RANGE) + 1;
+        bool won = finder.PlayGame(seed);
+        Engine.Step(0f);
+        return won;
+    }
+}

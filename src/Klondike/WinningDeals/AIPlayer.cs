@@ -1,0 +1,90 @@
+using Klondike.Board;
+
+namespace Klondike.WinningDeals;
+
+/// <summary>
+/// A greedy player without look-ahead, used to find deals worth handing out as winning deals.
+/// It never draws from the stock and never undoes; every move goes through the game's move handler,
+/// so it plays by exactly the rules of the game on screen. Source 0 is the waste, 1 to 7 the columns.
+/// </summary>
+public static class AIPlayer
+{
+    public const int WASTE_SOURCE = 0;
+    public const int LAST_SOURCE = ModTableau.COLUMN_COUNT;
+
+    /// <summary>
+    /// Sweeps the sources until a sweep makes no move or the total reaches maxMoves; the limit is
+    /// checked after each whole sweep. Answers the number of moves made.
+    /// </summary>
+    public static int PlayHand(Game game, int maxMoves)
+    {
+        int total = 0;
+        bool productive;
+        do
+        {
+            productive = false;
+            for (int source = WASTE_SOURCE; source <= LAST_SOURCE; source++)
+            {
+                if (TryMoveToFoundation(game, source) || TryMoveToTableau(game, source))
+                {
+                    total++;
+                    productive = true;
+                }
+            }
+        }
+        while (productive && total < maxMoves);
+
+        return total;
+    }
+
+    /// <summary>Moves the source's top card to the first foundation that takes it.</summary>
+    public static bool TryMoveToFoundation(Game game, int cardSource)
+    {
+        bool fromWaste = cardSource == WASTE_SOURCE;
+        string card = fromWaste ? game.waste!.GetTopCard() : game.tableau!.GetTopCard(cardSource);
+        if (card == CardCode.NO_CARD)
+        {
+            return false;
+        }
+
+        string piles = game.foundation!.GetValidMoves(card);
+        if (piles.Length == 0)
+        {
+            return false;
+        }
+
+        var from = fromWaste ? new Location('W', 0, 0) : new Location('T', cardSource, 0);
+        game.moveHandler!.DoMove(new Move(from, new Location('F', piles[0] - '0', 0)));
+        return true;
+    }
+
+    /// <summary>Moves the waste's top card, or a column's whole face-up run, to the first column that takes it.</summary>
+    public static bool TryMoveToTableau(Game game, int cardSource)
+    {
+        bool fromWaste = cardSource == WASTE_SOURCE;
+        var tableau = game.tableau!;
+        int height = fromWaste ? 0 : tableau.GetStackHeight(cardSource);
+        int faceUp = fromWaste ? 1 : tableau.GetFaceUpCardCount(cardSource);
+        int runBase = height - faceUp + 1;
+        string card = fromWaste ? game.waste!.GetTopCard() : RunBaseCard(tableau, cardSource, height, runBase);
+        if (card == CardCode.NO_CARD)
+        {
+            return false;
+        }
+
+        string columns = tableau.GetValidMoves(card);
+        if (columns.Length == 0)
+        {
+            return false;
+        }
+
+        var from = fromWaste ? new Location('W', 0, 0) : new Location('T', cardSource, runBase);
+        var move = new Move(from, new Location('T', columns[0] - '0', 0)) { IsStack = faceUp > 1 };
+        game.moveHandler!.DoMove(move);
+        return true;
+    }
+
+    // An empty column has no run; asking the tableau for position 0 would only log a clamp.
+    private static string RunBaseCard(ModTableau tableau, int column, int height, int runBase) =>
+        height == 0 ? CardCode.NO_CARD : tableau.GetSpecificCard(column, runBase);
+}

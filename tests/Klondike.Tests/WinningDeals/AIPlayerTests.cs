@@ -1,0 +1,125 @@
+using Klondike.Board;
+using Klondike.Platform.Scenes;
+using Klondike.WinningDeals;
+using Xunit;
+
+namespace Klondike.Tests.WinningDeals;
+
+public sealed class AIPlayerTests : IDisposable
+{
+    private readonly WinningDealScope scope = new();
+    private readonly Game game;
+
+    public AIPlayerTests()
+    {
+        game = SimulatedGame.BuildTable(new GameObject(SimulatedGame.OBJECT_NAME));
+        Array.Fill(game.stock!.stockCards, string.Empty);
+    }
+
+    public void Dispose() => scope.Dispose();
+
+    [Fact]
+    public void NothingToPlayMakesNoMoveAndChangesNothing()
+    {
+        Column(1, "2S");
+        Column(2, "5D");
+        game.waste!.AddCard("9C");
+
+        Assert.Equal(0, AIPlayer.PlayHand(game, 10));
+
+        Assert.Equal("2S", game.tableau!.GetTopCard(1));
+        Assert.Equal("5D", game.tableau!.GetTopCard(2));
+        Assert.Equal("9C", game.waste!.GetTopCard());
+    }
+
+    [Fact]
+    public void AWasteCardThatFitsBothAFoundationAndAColumnGoesToTheFoundation()
+    {
+        game.foundation!.AddCard("AH", 1, false);
+        Column(1, "3S");
+        game.waste!.AddCard("2H");
+
+        Assert.True(AIPlayer.TryMoveToFoundation(game, AIPlayer.WASTE_SOURCE) || AIPlayer.TryMoveToTableau(game, AIPlayer.WASTE_SOURCE));
+
+        Assert.Equal("2H", game.foundation!.GetTopCard(1));
+        Assert.Equal("3S", game.tableau!.GetTopCard(1));
+    }
+
+    [Fact]
+    public void TheWasteIsTriedBeforeTheColumns()
+    {
+        Column(1, "0S");
+        Column(2, "-4C", "9H");
+        game.waste!.AddCard("9D");
+
+        AIPlayer.PlayHand(game, 1);
+
+        Assert.Equal("9D", game.tableau!.GetTopCard(1));
+        Assert.Equal("9H", game.tableau!.GetTopCard(2));
+    }
+
+    [Fact]
+    public void AFaceUpRunMovesWholeAndTheCardItUncoversTurnsUp()
+    {
+        Column(1, "-4C", "9H", "8S", "7D");
+        Column(2, "0C");
+
+        Assert.True(AIPlayer.TryMoveToTableau(game, 1));
+
+        Assert.Equal(4, game.tableau!.GetStackHeight(2));
+        Assert.Equal(["0C", "9H", "8S", "7D"], Enumerable.Range(1, 4).Select(p => game.tableau!.GetSpecificCard(2, p)));
+        Assert.Equal("4C", game.tableau!.GetTopCard(1));
+        Assert.True(game.tableau!.GetTopCardObject(1)!.IsCardFaceUp());
+    }
+
+    [Fact]
+    public void AnAceGoesToTheLowestNumberedEmptyFoundation()
+    {
+        game.foundation!.AddCard("AS", 1, false);
+        game.waste!.AddCard("AH");
+
+        Assert.True(AIPlayer.TryMoveToFoundation(game, AIPlayer.WASTE_SOURCE));
+
+        Assert.Equal("AH", game.foundation!.GetTopCard(2));
+    }
+
+    [Theory]
+    [InlineData(CardCode.NO_CARD)]
+    [InlineData("QD")]
+    public void AnEmptySourceOrACardThatFitsNowhereIsNoMove(string wasteCard)
+    {
+        if (wasteCard != CardCode.NO_CARD)
+        {
+            game.waste!.AddCard(wasteCard);
+        }
+
+        Column(1, "5S");
+        Assert.False(AIPlayer.TryMoveToFoundation(game, AIPlayer.WASTE_SOURCE));
+        Assert.False(AIPlayer.TryMoveToTableau(game, AIPlayer.WASTE_SOURCE));
+        Assert.False(AIPlayer.TryMoveToTableau(game, 3));
+        Assert.DoesNotContain(scope.LogLines.Lines, line => line.StartsWith("ERROR", StringComparison.Ordinal));
+    }
+
+    // A lone king shuttles between columns 1 and 2, two moves a sweep; the limit is looked at after each sweep.
+    [Theory]
+    [InlineData(10, 10)]
+    [InlineData(9, 10)]
+    [InlineData(1, 2)]
+    public void AKingShuttlingBetweenEmptyColumnsStopsAfterTheSweepThatReachesTheLimit(int maxMoves, int expectedMoves)
+    {
+        Column(1, "KH");
+
+        Assert.Equal(expectedMoves, AIPlayer.PlayHand(game, maxMoves));
+        Assert.Equal("KH", game.tableau!.GetTopCard(1));
+    }
+
+    /// <summary>Fills a column from its base; a leading '-' marks a face-down card.</summary>
+    private void Column(int column, params string[] cards)
+    {
+        foreach (string card in cards)
+        {
+            bool faceDown = card[0] == '-';
+            game.tableau!.AddCard(new ModCard(faceDown ? card[1..] : card, faceDown), column);
+        }
+    }
+}
