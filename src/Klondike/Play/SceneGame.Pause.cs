@@ -60,7 +60,7 @@ public sealed partial class SceneGame
             new DialogButton(null, () => Resume(ref pauseDialog)) { Sound = OK_SOUND });
     }
 
-    /// <summary>Asks whether to quit; time stays stopped while the question is open.</summary>
+    /// <summary>Asks whether to quit; time stays stopped while the question is open and cancel brings the pause back.</summary>
     public void onQuitPopup()
     {
         if (InputState.Current.BackReleased && QuitDialogOpen)
@@ -68,9 +68,15 @@ public sealed partial class SceneGame
             Close(ref quitDialog);
         }
 
-        quitDialog = Dialogs?.CreateQuitDialog(
-            new DialogButton(null, BackToPause) { Sound = OK_SOUND },
-            new DialogButton(null, QuitGame) { Sound = OK_SOUND }) ?? quitDialog;
+        OpenQuitDialog(BackToPause);
+    }
+
+    /// <summary>The menu's quit: the same question over a stopped game, and cancel goes straight back to play.</summary>
+    public void QuitFromMenu()
+    {
+        moveHandler?.InterfereCurrentMove();
+        Time.TimeScale = 0f;
+        OpenQuitDialog(() => Resume(ref quitDialog));
     }
 
     /// <summary>Minimised: the pause dialog waits for the player's return.</summary>
@@ -95,6 +101,13 @@ public sealed partial class SceneGame
     {
         Time.TimeScale = 1f;
         Close(ref dialog);
+    }
+
+    private void OpenQuitDialog(Action cancel)
+    {
+        quitDialog = Dialogs?.CreateQuitDialog(
+            new DialogButton(null, cancel) { Sound = OK_SOUND },
+            new DialogButton(null, QuitGame) { Sound = OK_SOUND }) ?? quitDialog;
     }
 
     private void BackToPause()

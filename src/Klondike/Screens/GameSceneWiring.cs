@@ -1,0 +1,99 @@
+using Klondike.Platform.Scenes;
+using Klondike.Platform.Timing;
+using Klondike.Play;
+using Klondike.Presentation.Dialogs;
+using Klondike.Presentation.Menus;
+using Klondike.Progress;
+using Klondike.Progress.DailyChallenge;
+using Klondike.WinningDeals;
+
+namespace Klondike.Screens;
+
+/// <summary>
+/// Binds the game screen's parts to each other: the menu buttons to their actions, the win to the victory
+/// sequence and its dialog, and the winning-deal finder to whoever asks for seeds.
+/// </summary>
+public static class GameSceneWiring
+{
+    public const string SETTINGS_SCENE = "Settings";
+    public const string CALENDAR_SCENE = "Scenes/Daily Challenge/Calendar";
+
+    public static void Bind(GameTable table, SceneGame sceneGame)
+    {
+        sceneGame.game = table.Game;
+        sceneGame.stock = table.Stock;
+        sceneGame.waste = table.Waste;
+        sceneGame.tableau = table.Tableau;
+        sceneGame.foundation = table.Foundation;
+        sceneGame.moveHandler = table.MoveHandler;
+        sceneGame.score = table.Score;
+        sceneGame.moves = table.Moves;
+        sceneGame.time = table.Time;
+        sceneGame.statsButton = table.Ui.statsButton;
+        sceneGame.hintButton = table.Ui.hintButton;
+        sceneGame.HideMenus = table.Ui.HideAllMenus;
+        sceneGame.WinningDealFinderFactory = () => new WinningDeal();
+        sceneGame.StartWinningSeedSetup = () => new WinningDeal().StartSetup();
+        if (DailyChallengeSeeder.instance is { } seeder)
+        {
+            seeder.WinningDealFinderFactory = () => new WinningDeal();
+        }
+
+        BindMenus(table, sceneGame);
+        BindVictory(table);
+    }
+
+    private static void BindMenus(GameTable table, SceneGame sceneGame)
+    {
+        var ui = table.Ui;
+        ui.TableauRedraw = table.Tableau.Draw;
+        ui.UndoAction = table.MoveHandler.UndoMove;
+        ui.HintAction = () => table.Hint.GetCardHint(false);
+        ui.StatisticsAction = sceneGame.Stats;
+        ui.SettingsAction = () => LoadSideScreen(table, SETTINGS_SCENE);
+        ui.CalendarAction = () => LoadSideScreen(table, CALENDAR_SCENE);
+        ui.QuitAction = sceneGame.QuitFromMenu;
+        ui.RandomDealAction = sceneGame.PlayRandomGame;
+        ui.WinningDealAction = sceneGame.PlayWinningGame;
+        ui.ReplayDealAction = sceneGame.PlayReplayGame;
+    }
+
+    /// <summary>The fourth king on the foundations books the win and shows it; Done leads to the new-game choices.</summary>
+    private static void BindVictory(GameTable table)
+    {
+        var foundation = table.Foundation;
+        foundation.VictoryReached += () =>
+        {
+            var sequence = new VictorySequence(
+                () => new VictoryCounters(table.Moves.Moves, table.Score.Score, table.Time.Time),
+                (crowns, trophy) => DialogFactory.Instance?.CreateVictory(0, trophy));
+            Scheduler.StartRoutine(foundation, sequence.Run());
+        };
+
+        if (DialogFactory.Instance is { } dialogs)
+        {
+            dialogs.VictoryDone = () => OpenNewGameChoices(table.Ui);
+        }
+    }
+
+    private static void OpenNewGameChoices(UIGame ui)
+    {
+        if (ui.GameObject.IsDestroyed || ui.PlayMenuShowing)
+        {
+            return;
+        }
+
+        if (!ui.MenuShowing)
+        {
+            ui.ToggleMenu();
+        }
+
+        ui.TogglePlayMenu();
+    }
+
+    private static void LoadSideScreen(GameTable table, string sceneName)
+    {
+        table.MoveHandler.InterfereCurrentMove();
+        SceneManager.LoadScene(sceneName);
+    }
+}
