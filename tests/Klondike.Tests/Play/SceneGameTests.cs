@@ -1,0 +1,256 @@
+using Klondike.Board;
+using Klondike.Platform.Storage;
+using Klondike.Platform.Timing;
+using Klondike.Platform.UI;
+using Klondike.Play;
+using Klondike.Progress;
+using Klondike.Progress.DailyChallenge;
+using Klondike.Tests.WinningDeals;
+using Xunit;
+
+namespace Klondike.Tests.Play;
+
+public sealed class SceneGameTests
+{
+    private const string DRAW_ONE = Util.ONE_CARD_DRAW;
+
+    [Fact]
+    public void AFirstRunWritesTheDefaultsAndDealsADrawOneGameWithTheHintButtonShown()
+    {
+        using var screen = new SceneGameScreen();
+
+        foreach (var (key, value) in PreferenceKeys.FirstRunDefaults)
+        {
+            Assert.Equal(value.Number ?? (object?)value.Text, value.Number is int ? screen.Store.GetInt(key) : screen.Store.GetString(key));
+        }
+
+        Assert.False(screen.Store.HasKey(PreferenceKeys.THREE_CARD_DRAW));
+        Assert.True(screen.Host.LogSink.Contains("Setting defaults for no game-mode."));
+        Assert.Equal(24, screen.Stock.GetCardCount());
+        Assert.Equal(28, Enumerable.Range(1, 7).Sum(screen.Tableau.GetStackHeight));
+        Assert.True(screen.Ui.hintButton!.ActiveSelf);
+        Assert.Equal(0, screen.Score.Score);
+    }
+
+    [Fact]
+    public void ARestartResumesThePilesTheUndoHistoryAndTheCounters()
+    {
+        var store = new MemoryPreferenceStore();
+        string layout;
+        (int Score, int Moves, int Time) counters;
+        using (var first = new SceneGameScreen(store))
+        {
+            first.Settle();
+            first.TapStock();
+            first.TapStock();
+            first.Host.Step(3f);
+            layout = first.Layout();
+            counters = (first.Score.Score, first.Moves.Moves, first.Time.Time);
+        }
+
+        using var second = new SceneGameScreen(store);
+
+        Assert.Equal(layout, second.Layout());
+        Assert.Equal(2, second.Handler.UndoHistory.Count);
+        Assert.Equal(counters, (second.Score.Score, second.Moves.Moves, second.Time.Time));
+        Assert.Equal(2, counters.Moves);
+        Assert.True(counters.Time >= 3);
+        second.Handler.UndoMove();
+        Assert.Equal(1, second.Waste.GetCardCount());
+    }
+
+    [Fact]
+    public void AKilledProcessResumesTheNewDealNotTheGameLeft()
+    {
+        var store = new SnapshotPreferenceStore();
+        string dealt;
+        using (var first = new SceneGameScreen(store))
+        {
+            first.Settle();
+            first.Scene.PlayRandomGame();
+            dealt = first.Layout();
+
+            // A kill saves nothing more: keep the store as it stands now.
+            store = Copy(store);
+        }
+
+        using var second = new SceneGameScreen(store);
+
+        Assert.Equal(dealt, second.Layout());
+    }
+
+    [Theory]
+    [InlineData(true, 4, 0)]
+    [InlineData(false, 3, 5)]
+    public void ANewGameBooksTheGameLeftAsLostOnlyWhenAMoveWasFinished(bool moved, int lost, int streak)
+    {
+        using var screen = new SceneGameScreen();
+        screen.Settle();
+        Util.SetStat(StatisticNames.GAMES_LOST, DRAW_ONE, 3);
+        Util.SetStat(StatisticNames.CURRENT_WINNING_STREAK, DRAW_ONE, 5);
+        Preferences.SetInt(PreferenceKeys.UNDO_USED, 1);
+        Preferences.SetInt(PreferenceKeys.GAME_INVALID, 1);
+        if (moved)
+        {
+            screen.TapStock();
+        }
+
+        screen.Scene.PlayRandomGame();
+
+        Assert.Equal(lost, Util.GetStat(StatisticNames.GAMES_LOST, DRAW_ONE));
+        Assert.Equal(streak, Util.GetStat(StatisticNames.CURRENT_WINNING_STREAK, DRAW_ONE));
+        Assert.False(Preferences.HasKey(PreferenceKeys.GAME_IN_PROGRESS));
+        Assert.False(Preferences.HasKey(PreferenceKeys.UNDO_USED));
+        Assert.False(Preferences.HasKey(PreferenceKeys.GAME_INVALID));
+        Assert.Equal(0, screen.Moves.Moves);
+    }
+
+    public static TheoryData<bool, int?, string, int> VegasStarts => new()
+    {
+        // cumulative, score the first Vegas deal is left at (none: no second game), second game, starting score
+        { false, -30, "random", -52 },
+        { true, -30, "random", -82 },
+        { true, -30, "replay", -30 },
+        { true, null, "none", -52 },
+    };
+
+    [Theory]
+    [MemberData(nameof(VegasStarts))]
+    public void VegasChargesEachRandomDealAndCarriesTheCumulativeTotal(bool cumulative, int? scoreLeft, string next, int start)
+    {
+        using var screen = new SceneGameScreen();
+        screen.Settle();
+        Preferences.SetString(PreferenceKeys.SCORING, PreferenceKeys.SCORING_VEGAS);
+        Preferences.SetInt(PreferenceKeys.VEGAS_CUMULATIVE, cumulative ? 1 : 0);
+        screen.Scene.PlayRandomGame();
+        if (scoreLeft is int left)
+        {
+            screen.Score.Score = left;
+        }
+
+        if (next == "random")
+        {
+            screen.Scene.PlayRandomGame();
+        }
+        else if (next == "replay")
+        {
+            screen.Scene.PlayReplayGame();
+        }
+
+        Assert.Equal(start, screen.Score.Score);
+    }
+
+    [Theory]
+    [InlineData(null, 40, 40)]
+    [InlineData(25, 40, 40)]
+    [InlineData(60, 40, 60)]
+    [InlineData(null, 0, null)]
+    public void LeavingAVegasGameKeepsTheHighestPositiveScore(int? stored, int score, int? expected)
+    {
+        using var screen = new SceneGameScreen();
+        screen.Settle();
+        Preferences.SetString(PreferenceKeys.SCORING, PreferenceKeys.SCORING_VEGAS);
+        if (stored is int value)
+        {
+            Util.SetStat(StatisticNames.HIGHEST_VEGAS_SCORE, DRAW_ONE, value);
+        }
+
+        screen.Score.Score = score;
+        screen.Scene.EndGame();
+
+        Assert.Equal(expected, Util.GetStat(StatisticNames.HIGHEST_VEGAS_SCORE, DRAW_ONE));
+    }
+
+    [Fact]
+    public void AWinningDealUnderVegasIsRefusedAndTheGameGoesOnUntouched()
+    {
+        using var screen = new SceneGameScreen();
+        screen.Settle();
+        Preferences.SetString(PreferenceKeys.SCORING, PreferenceKeys.SCORING_VEGAS);
+        string layout = screen.Layout();
+        int seed = Preferences.GetInt(PreferenceKeys.SEED);
+
+        screen.Scene.PlayWinningGame();
+
+        Assert.NotNull(screen.Dialogs.dialog);
+        Assert.Equal(screen.Scene.localisedVegasDeal, screen.Dialogs.dialog!.GetComponentInChildren<Label>()!.Text);
+        Assert.Equal(layout, screen.Layout());
+        Assert.Equal(seed, Preferences.GetInt(PreferenceKeys.SEED));
+        Assert.Equal(PreferenceKeys.GAME_MODE_RANDOM_DEAL, Preferences.GetString(PreferenceKeys.GAME_MODE));
+    }
+
+    [Fact]
+    public void AWaitingChallengeSeedIsDealtAtSceneStartAndTakenFromTheSeeder()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var first = new SceneGameScreen(store))
+        {
+        }
+
+        using var second = new SceneGameScreen(store, () =>
+        {
+            DailyChallengeSeeder.instance!.Date = new DateTime(2024, 3, 14);
+            DailyChallengeSeeder.instance.Seed = 777;
+        });
+
+        Assert.Equal(777, Preferences.GetInt(PreferenceKeys.SEED));
+        Assert.Equal(0, DailyChallengeSeeder.instance!.Seed);
+        Assert.Equal(PreferenceKeys.GAME_MODE_DAILY_CHALLENGE, Preferences.GetString(PreferenceKeys.GAME_MODE));
+        Assert.Equal("2024_03_14", Preferences.GetString(PreferenceKeys.DAILY_CHALLENGE_DATE));
+    }
+
+    [Fact]
+    public void BackPausesAndStopsTheClockAndBackAgainResumes()
+    {
+        using var screen = new SceneGameScreen();
+        screen.Settle();
+        screen.TapStock();
+
+        screen.Host.Back();
+        int pausedAt = screen.Time.Time;
+        screen.Host.Step(3f);
+
+        Assert.NotNull(screen.Scene.pauseDialog);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(pausedAt, screen.Time.Time);
+
+        screen.Host.Back();
+        screen.Host.Step(2.1f);
+
+        Assert.True(screen.Scene.pauseDialog is null or { IsDestroyed: true });
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(pausedAt + 2, screen.Time.Time);
+    }
+
+    [Fact]
+    public void MinimisingLeavesThePauseDialogWaiting()
+    {
+        using var screen = new SceneGameScreen();
+
+        Klondike.Platform.Engine.Pause(true);
+        Klondike.Platform.Engine.Pause(false);
+        screen.Host.StepFrames(2);
+
+        Assert.True(screen.Scene.pauseDialog is { IsDestroyed: false });
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(screen.Host.LogSink.Contains("Puase"));
+    }
+
+    private static SnapshotPreferenceStore Copy(SnapshotPreferenceStore store)
+    {
+        var copy = new SnapshotPreferenceStore();
+        foreach (var (key, value) in store.Snapshot())
+        {
+            if (value.Number is int number)
+            {
+                copy.SetInt(key, number);
+            }
+            else
+            {
+                copy.SetString(key, value.Text ?? string.Empty);
+            }
+        }
+
+        return copy;
+    }
+}
