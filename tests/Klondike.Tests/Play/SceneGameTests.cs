@@ -1,8 +1,11 @@
 using Klondike.Board;
+using Klondike.Platform.Hosting;
+using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
 using Klondike.Platform.UI;
 using Klondike.Play;
+using Klondike.Presentation.Dialogs;
 using Klondike.Progress;
 using Klondike.Progress.DailyChallenge;
 using Klondike.Tests.WinningDeals;
@@ -234,6 +237,111 @@ public sealed class SceneGameTests
         Assert.True(screen.Scene.pauseDialog is { IsDestroyed: false });
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(screen.Host.LogSink.Contains("Puase"));
+    }
+
+    [Fact]
+    public void QuitThenCancelBringsThePauseBackWithTimeStillStopped()
+    {
+        using var screen = new SceneGameScreen();
+        screen.Settle();
+        screen.Host.Back();
+
+        Click(screen, screen.Scene.pauseDialog, "Window/Cancel");
+        screen.Host.Step(1f);
+        var quit = screen.Scene.quitDialog;
+        Click(screen, quit, "Window/Cancel");
+        screen.Host.Step(1f);
+
+        Assert.True(quit!.IsDestroyed);
+        var pause = screen.Scene.pauseDialog!;
+        Assert.False(pause.IsDestroyed);
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void QuittingSavesTheGameAndClosesTheWindow()
+    {
+        var store = new MemoryPreferenceStore();
+        using var screen = new SceneGameScreen(store);
+        screen.Settle();
+        screen.TapStock();
+        string layout = screen.Layout();
+        screen.Host.Back();
+        Click(screen, screen.Scene.pauseDialog, "Window/Cancel");
+        int savesBefore = store.SaveCount;
+
+        Click(screen, screen.Scene.quitDialog, "Window/Confirm");
+
+        Assert.True(Klondike.Platform.Application.IsQuitRequested);
+        Assert.True(store.SaveCount > savesBefore);
+        Assert.True(screen.Host.LogSink.Contains("Quit Game"));
+        screen.Stock.CleanupCards();
+        screen.Stock.LoadData();
+        screen.Waste.LoadData();
+        Assert.Equal(layout, screen.Layout());
+    }
+
+    [Fact]
+    public void ADragThroughTheWholeScreenPutsAnAceOnTheFoundation()
+    {
+        using var screen = new SceneGameScreen();
+        screen.Settle();
+        var tableau = screen.Tableau;
+        tableau.CleanupCards();
+        tableau.TableauInit();
+        tableau.AddCard("AS", 1);
+        tableau.Draw();
+        var metrics = screen.Metrics;
+        float x = tableau.GetCardLeftX(1) + (metrics.cardWidth / 2f);
+        float y = tableau.GetCardBottomY(1, 1) + (metrics.cardHeight / 2f);
+
+        screen.Host.Press(HeadlessHost.ToScreen(x, y));
+        screen.Host.DragTo(HeadlessHost.ToScreen(
+            screen.Foundation.GetPileLeftX(1) + (metrics.cardWidth / 2f), screen.Foundation.GetPileBottomY(1) + (metrics.cardHeight / 2f)));
+        screen.Host.Release();
+        screen.Host.Step(1f);
+
+        Assert.Equal("AS", screen.Foundation.GetTopCard(1));
+        Assert.Equal(0, tableau.GetStackHeight(1));
+        Assert.Equal(1, screen.Moves.Moves);
+    }
+
+    [Fact]
+    public void TheLastKingBooksTheWinShowsTheVictoryAndItsDoneOpensTheNewGameChoices()
+    {
+        using var screen = new SceneGameScreen();
+        screen.Settle();
+        var foundation = screen.Foundation;
+        foundation.CleanupCards();
+        foundation.InitCards();
+        foreach (char suit in "SHDC")
+        {
+            foreach (char rank in CardCode.RANKS[..(suit == 'C' ? 12 : 13)])
+            {
+                foundation.AddCard(string.Concat(rank, suit), "SHDC".IndexOf(suit) + 1, false);
+            }
+        }
+
+        screen.Waste.AddCard("KC");
+        screen.Handler.DoMove(Move.Parse("W:0:0 to F:4:0"));
+        screen.Host.Step(0.5f);
+
+        Assert.Equal(1, Util.GetStat(StatisticNames.GAMES_WON, DRAW_ONE));
+        Assert.True(screen.Dialogs.victoryDialogActive);
+        Assert.False(Preferences.HasKey(PreferenceKeys.GAME_IN_PROGRESS));
+
+        Click(screen, screen.Dialogs.victoryDialog, "Window/Done");
+        screen.Host.Step(0.5f);
+
+        Assert.False(screen.Dialogs.DialogIsOpen());
+        Assert.True(screen.Ui.MenuShowing);
+        Assert.True(screen.Ui.PlayMenuShowing);
+    }
+
+    private static void Click(SceneGameScreen screen, GameObject? dialog, string path)
+    {
+        var rect = RectTransform.Of(ChildPath.Find(dialog, path)!).ScreenRect;
+        screen.Host.Tap(new System.Numerics.Vector2(rect.X + (rect.Width / 2), rect.Y + (rect.Height / 2)));
     }
 
     private static SnapshotPreferenceStore Copy(SnapshotPreferenceStore store)
