@@ -5,7 +5,7 @@ namespace Klondike.Bench;
 
 /// <summary>
 /// One move through the non-interactive move handler: a stock draw, which on an empty stock is a recycle,
-/// so the table goes round for ever. Separately, a card from the waste tried on every pile as the player does.
+/// so the table goes round for ever. Separately, the waste's top card asked of every pile, as the player asks.
 /// </summary>
 [MemoryDiagnoser]
 public class MoveBenchmark
@@ -18,6 +18,7 @@ public class MoveBenchmark
         BenchTable.ResetEngine(threeCardDraw: false);
         game = BenchTable.NewHiddenGame();
         game.Deal(1);
+        DrawThroughDoMove();
     }
 
     [Benchmark]

@@ -18,5 +18,6 @@ public static class GameBoot
     private static void RegisterScenes()
     {
         SceneManager.RegisterScene(GAME_SCENE, GameSceneBuilder.Build);
+        SideScreens.Register();
     }
 }

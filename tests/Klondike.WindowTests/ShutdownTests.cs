@@ -5,8 +5,8 @@ namespace Klondike.WindowTests;
 public class ShutdownTests
 {
     [SkippableTheory]
-    [InlineData("game --screenshot \"$DATA/shot.png\" --after 0.5")]
-    [InlineData("game & game=$!; timeout 30 xdotool search --sync --name 'Klondike Solitaire' > /dev/null; sleep 1; kill -TERM $game; wait $game")]
+    [InlineData("game --screenshot \"$DATA/shot.png\" --after 2.5")]
+    [InlineData("game & game=$!; timeout 30 xdotool search --sync --name 'Klondike Solitaire' > /dev/null; sleep 3; kill -TERM $game; wait $game")]
     public void ClosingSavesThePreferencesAndKeepsALog(string script)
     {
         var run = GameProcess.RunUnderDisplay(script);

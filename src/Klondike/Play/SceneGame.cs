@@ -8,6 +8,7 @@ using Klondike.Presentation.Dialogs;
 using Klondike.Presentation.Sound;
 using Klondike.Progress;
 using Klondike.Progress.DailyChallenge;
+using Klondike.Screens;
 
 namespace Klondike.Play;
 
@@ -21,7 +22,6 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
     public const int VEGAS_DEAL_COST = 52;
     public const string VEGAS_DEAL_KEY = "dialog_vegas_deal";
     public const string OK_SOUND = "28_OK BUTTON";
-    public const string STATISTICS_SCENE = "Statistics";
 
     public GameObject? statsButton;
     public GameObject? hintButton;
@@ -175,7 +175,7 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
     {
         moveHandler?.InterfereCurrentMove();
         Audio.Instance?.SafePlaySound(OK_SOUND);
-        LoadScene(STATISTICS_SCENE);
+        LoadScene(SceneNames.STATISTICS);
     }
 
     private void DealWinningSeed(int seed)

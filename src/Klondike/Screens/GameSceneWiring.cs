@@ -15,9 +15,6 @@ namespace Klondike.Screens;
 /// </summary>
 public static class GameSceneWiring
 {
-    public const string SETTINGS_SCENE = "Settings";
-    public const string CALENDAR_SCENE = "Scenes/Daily Challenge/Calendar";
-
     public static void Bind(GameTable table, SceneGame sceneGame)
     {
         sceneGame.game = table.Game;
@@ -39,6 +36,7 @@ public static class GameSceneWiring
             seeder.WinningDealFinderFactory = () => new WinningDeal();
         }
 
+        sceneGame.LoadScene = SceneLoader(table);
         BindMenus(table, sceneGame);
         BindVictory(table);
     }
@@ -50,8 +48,8 @@ public static class GameSceneWiring
         ui.UndoAction = table.MoveHandler.UndoMove;
         ui.HintAction = () => table.Hint.GetCardHint(false);
         ui.StatisticsAction = sceneGame.Stats;
-        ui.SettingsAction = () => LoadSideScreen(table, SETTINGS_SCENE);
-        ui.CalendarAction = () => LoadSideScreen(table, CALENDAR_SCENE);
+        ui.SettingsAction = () => sceneGame.LoadScene(SceneNames.SETTINGS);
+        ui.CalendarAction = () => sceneGame.LoadScene(SceneNames.CALENDAR);
         ui.QuitAction = sceneGame.QuitFromMenu;
         ui.RandomDealAction = sceneGame.PlayRandomGame;
         ui.WinningDealAction = sceneGame.PlayWinningGame;
@@ -91,9 +89,18 @@ public static class GameSceneWiring
         ui.TogglePlayMenu();
     }
 
-    private static void LoadSideScreen(GameTable table, string sceneName)
+    /// <summary>
+    /// Leaving the game screen drops the move in flight and shows the hourglass; the buttons that lead away
+    /// have played their sound already.
+    /// </summary>
+    private static Action<string> SceneLoader(GameTable table)
     {
-        table.MoveHandler.InterfereCurrentMove();
-        SceneManager.LoadScene(sceneName);
+        var hourglass = GameSceneBusyIndicator.Build(table.Ui.GameObject);
+        return sceneName =>
+        {
+            table.MoveHandler.InterfereCurrentMove();
+            hourglass.SetActive(true);
+            SceneManager.LoadScene(sceneName);
+        };
     }
 }

@@ -1,6 +1,8 @@
+using System.Text;
 using Klondike.Board;
 using Klondike.Play;
 using Klondike.Platform.Scenes;
+using Klondike.Progress;
 
 namespace Klondike.WinningDeals;
 
@@ -12,6 +14,8 @@ public static class SimulatedGame
 {
     public const string OBJECT_NAME = "AI Game";
     public const int MOVES_PER_HAND = 10;
+
+    private const int POSITION_CAPACITY = 256;
 
     /// <summary>Deals the seed on a fresh hidden table and plays it out; true when all foundations fill.</summary>
     public static bool Play(int seed, bool threeCardDraw)
@@ -30,27 +34,28 @@ public static class SimulatedGame
     }
 
     /// <summary>
-    /// At most <see cref="WinningDeal.MAX_GAME_DURATION"/> steps of a hand and a draw. A whole pass
-    /// through the stock without a single play brings the table back to a position it held before;
-    /// the player is deterministic, so it would only go round again, and the game is lost there.
+    /// At most <see cref="WinningDeal.MAX_GAME_DURATION"/> steps of a hand and a draw. The player is
+    /// deterministic, so a position met again (kings shuttling, a pass through the stock without a play)
+    /// would only go round again: the game is lost there. Every such round passes an empty stock, so the
+    /// positions are compared only there.
     /// </summary>
     public static bool PlayOut(Game game, bool threeCardDraw)
     {
-        bool stockEmptiedBefore = false;
-        int playsSinceStockEmpty = 0;
+        // The recycle counter only changes play under Vegas limits; elsewhere it must not hide a repeat.
+        bool countsRecycles = Util.GetScoringMode() == PreferenceKeys.SCORING_VEGAS;
+        HashSet<string>? seen = null;
+        var position = new StringBuilder(POSITION_CAPACITY);
         for (int step = 0; step < WinningDeal.MAX_GAME_DURATION && !game.IsComplete(); step++)
         {
-            playsSinceStockEmpty += AIPlayer.PlayHand(game, MOVES_PER_HAND);
+            AIPlayer.PlayHand(game, MOVES_PER_HAND);
             int stockCount = game.stock!.GetCardCount();
             if (stockCount == 0)
             {
-                if (stockEmptiedBefore && playsSinceStockEmpty == 0)
+                seen ??= new HashSet<string>(StringComparer.Ordinal);
+                if (!seen.Add(Describe(game, countsRecycles, position)))
                 {
                     return false;
                 }
-
-                stockEmptiedBefore = true;
-                playsSinceStockEmpty = 0;
             }
 
             game.moveHandler!.DoMove(DrawMove(threeCardDraw, stockCount));
@@ -58,9 +63,6 @@ public static class SimulatedGame
 
         return game.IsComplete();
     }
-
-    private static Move DrawMove(bool threeCardDraw, int stockCount) =>
-        new(new Location('S', 0, 0), new Location('W', 0, 0)) { CardsDealt = threeCardDraw ? Math.Min(3, stockCount) : 1 };
 
     /// <summary>Puts a non-interactive game, its piles and its move handler on the object, wired to each other.</summary>
     public static Game BuildTable(GameObject table)
@@ -85,5 +87,44 @@ public static class SimulatedGame
         moveHandler.foundation = foundation;
         tableau.game = game;
         return game;
+    }
+
+    private static Move DrawMove(bool threeCardDraw, int stockCount) =>
+        new(new Location('S', 0, 0), new Location('W', 0, 0)) { CardsDealt = threeCardDraw ? Math.Min(3, stockCount) : 1 };
+
+    /// <summary>Every card's place and side with the stock empty: the columns, the waste, the foundation tops.</summary>
+    private static string Describe(Game game, bool countsRecycles, StringBuilder position)
+    {
+        position.Clear();
+        var tableau = game.tableau!;
+        for (int column = 1; column <= ModTableau.COLUMN_COUNT; column++)
+        {
+            for (int place = 1; place <= tableau.GetStackHeight(column); place++)
+            {
+                var card = tableau.GetSpecificCardObject(column, place)!;
+                position.Append(card.cardType).Append(card.isFaceDown ? '-' : '+');
+            }
+
+            position.Append('|');
+        }
+
+        var waste = game.waste!;
+        for (int slot = 1; slot <= waste.GetCardCount(); slot++)
+        {
+            position.Append(waste.wasteCards[slot]!.cardType);
+        }
+
+        position.Append('|');
+        for (int pile = 1; pile <= ModFoundation.PILE_COUNT; pile++)
+        {
+            position.Append(game.foundation!.GetTopCard(pile));
+        }
+
+        if (countsRecycles)
+        {
+            position.Append('|').Append(game.stock!.deckCounter);
+        }
+
+        return position.ToString();
     }
 }

@@ -23,6 +23,7 @@ public sealed class SceneGameScreen : IDisposable
         Preferences.Store = Store;
         Card.IsWobbleInProgress = false;
         SceneManager.RegisterScene(GameBoot.GAME_SCENE, GameSceneBuilder.Build);
+        SideScreens.Register();
         SceneManager.LoadSceneNow(GameBoot.GAME_SCENE);
         beforeStart?.Invoke();
         Host.StepFrames(1);

@@ -28,6 +28,7 @@ public sealed class GameChrome
     private readonly MenuRow gameRow;
     private readonly MenuRow playRow;
     private readonly Image crown;
+    private readonly GameObject playBackdrop;
     private readonly ButtonHitZone crownZone;
 
     public GameChrome(UIGame ui)
@@ -36,7 +37,10 @@ public sealed class GameChrome
         Labels = new CounterLabels(canvas);
         Spacer = Panel(SPACER_NAME, canvas);
         Menu = new GameObject(MENU_NAME, canvas);
+        // The play menu reaches down behind the game menu; only its own row is shaded, so the two never double up.
         var play = Panel(PLAY_MENU_NAME, Menu);
+        play.GetComponent<Image>()!.Color = Vector4.Zero;
+        playBackdrop = Panel("Backdrop", play);
         var game = Panel(GAME_MENU_NAME, Menu);
         playRow = play.AddComponent<MenuRow>();
         gameRow = game.AddComponent<MenuRow>();
@@ -90,10 +94,17 @@ public sealed class GameChrome
         menu.SizeDelta = new Vector2(bar.Width, bar.GameMenuHeight) / pixelsPerUnit;
         BottomBand(GameMenu, bar.GameMenuHeight / pixelsPerUnit);
         BottomBand(PlayMenu, bar.PlayMenuHeight / pixelsPerUnit);
+        var backdrop = RectTransform.Of(playBackdrop);
+        backdrop.AnchorMin = new Vector2(0f, 1f);
+        backdrop.AnchorMax = Vector2.One;
+        backdrop.Pivot = new Vector2(0.5f, 1f);
+        backdrop.AnchoredPosition = Vector2.Zero;
+        backdrop.SizeDelta = new Vector2(0f, bar.PlayRowHeight / pixelsPerUnit);
         gameRow.RowHeight = bar.GameMenuHeight / pixelsPerUnit;
         playRow.RowHeight = bar.PlayRowHeight / pixelsPerUnit;
         gameRow.MaxButtonWidth = MAX_BUTTON_WIDTH_OF_ROW * gameRow.RowHeight;
         playRow.MaxButtonWidth = MAX_BUTTON_WIDTH_OF_ROW * playRow.RowHeight;
+        gameRow.CentreGap = playRow.CentreGap = bar.CrownWidth / pixelsPerUnit;
 
         var spacer = RectTransform.Of(Spacer);
         spacer.AnchorMin = spacer.AnchorMax = Vector2.Zero;

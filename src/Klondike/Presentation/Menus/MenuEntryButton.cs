@@ -15,10 +15,24 @@ public sealed class MenuEntryButton : Component
 
     private Image? icon;
     private Label? caption;
+    private float captionSize;
 
     public MenuEntry? Entry { get; private set; }
 
     public Button Button => GameObject.GetComponent<Button>()!;
+
+    /// <summary>The caption's largest font size (UI units) that fits the button's width, at most its row's size.</summary>
+    public float FittingCaptionSize(float buttonWidth)
+    {
+        var rect = caption!.RectTransform;
+        var pixelsPerUnit = rect.ScreenScale.X;
+        var room = (buttonWidth + rect.SizeDelta.X) * pixelsPerUnit;
+        var measured = TextLayout.Measurer.MeasureWidth(caption.Text, captionSize * pixelsPerUnit, caption.Bold);
+        return measured <= room || measured <= 0f ? captionSize : captionSize * room / measured;
+    }
+
+    /// <summary>Buttons of one row share a caption size, so no caption looks shouted or whispered beside another.</summary>
+    public void SetCaptionSize(float size) => caption!.FontSize = size;
 
     public static MenuEntryButton Create(GameObject row, MenuEntry entry, Action onClick)
     {
@@ -59,7 +73,8 @@ public sealed class MenuEntryButton : Component
         captionRect.Pivot = new Vector2(0.5f, 0f);
         captionRect.AnchoredPosition = new Vector2(0, padding);
         captionRect.SizeDelta = new Vector2(-2f * padding, captionHeight);
-        caption.FontSize = captionHeight * FONT_OF_CAPTION;
-        caption.MinFontSize = caption.FontSize / 2f;
+        captionSize = captionHeight * FONT_OF_CAPTION;
+        caption.FontSize = captionSize;
+        caption.MinFontSize = captionSize / 2f;
     }
 }

@@ -49,6 +49,7 @@ public sealed class UIGame : Component, ITableMenus
     private PaintedTextures? textures;
     private UIGlobals? globals;
     private VirtualResolution? resolution;
+    private float spacerY;
 
     public bool MenuShowing => menuShowing;
 
@@ -258,13 +259,13 @@ public sealed class UIGame : Component, ITableMenus
         var ratio = AppRatio;
         if (ratio == 2.1f)
         {
-            SlideSpacer(IPHONEX_PORTRAIT_SPACER_Y);
+            SlideSpacer(IPHONEX_PORTRAIT_SPACER_Y, IPHONEX_PORTRAIT_OFFSET);
             return IPHONEX_PORTRAIT_OFFSET;
         }
 
         if (ratio == 0.4f)
         {
-            SlideSpacer(IPHONEX_LANDSCAPE_SPACER_Y);
+            SlideSpacer(IPHONEX_LANDSCAPE_SPACER_Y, IPHONEX_LANDSCAPE_OFFSET);
             return IPHONEX_LANDSCAPE_OFFSET;
         }
 
@@ -272,7 +273,8 @@ public sealed class UIGame : Component, ITableMenus
         return 0f;
     }
 
-    private void SlideSpacer(float y)
+    /// <summary>The filler is centred at <paramref name="y"/> and reaches up to the lifted bar, leaving no seam.</summary>
+    private void SlideSpacer(float y, float lift)
     {
         var spacer = RectTransform.Of(iPhoneXSpacer!);
         if (!iPhoneXSpacer!.ActiveSelf)
@@ -282,7 +284,8 @@ public sealed class UIGame : Component, ITableMenus
             spacer.AnchoredPosition = spacer.AnchoredPosition with { Y = -y };
         }
 
-        spacer.SizeDelta = spacer.SizeDelta with { Y = 2f * y };
+        spacerY = y;
+        spacer.SizeDelta = spacer.SizeDelta with { Y = 2f * (lift - y) };
         SlideY(iPhoneXSpacer, spacer, y, null);
     }
 
@@ -306,7 +309,7 @@ public sealed class UIGame : Component, ITableMenus
         {
             Tweens.Kill(iPhoneXSpacer);
             var spacer = RectTransform.Of(iPhoneXSpacer);
-            spacer.AnchoredPosition = spacer.AnchoredPosition with { Y = spacer.SizeDelta.Y / 2f };
+            spacer.AnchoredPosition = spacer.AnchoredPosition with { Y = spacerY };
         }
 
         SyncCrownWorldPosition();

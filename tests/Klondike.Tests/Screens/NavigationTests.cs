@@ -1,0 +1,114 @@
+using Klondike.Platform.Scenes;
+using Klondike.Platform.UI;
+using Klondike.Screens;
+using Xunit;
+
+namespace Klondike.Tests.Screens;
+
+public sealed class NavigationTests : IDisposable
+{
+    private readonly ScreenTestHost screens = new();
+
+    public void Dispose() => screens.Dispose();
+
+    public static TheoryData<string, string> DoneTargets => new()
+    {
+        { SceneNames.SETTINGS, SceneNames.GAME },
+        { SceneNames.STATISTICS, SceneNames.GAME },
+        { SceneNames.RULES, SceneNames.SETTINGS },
+        { SceneNames.CALENDAR, SceneNames.SETTINGS },
+        { SceneNames.CALENDAR_SHORT, SceneNames.SETTINGS },
+        { SceneNames.TROPHY_ROOM, SceneNames.SETTINGS },
+        { SceneNames.DAILY_LEADERBOARD, SceneNames.GAME },
+        { SceneNames.LEADERBOARD, SceneNames.GAME },
+        { SceneNames.LEADERBOARD_MENU, SceneNames.GAME },
+    };
+
+    [Theory]
+    [MemberData(nameof(DoneTargets))]
+    public void DoneButtonLeadsBackWithItsSound(string scene, string target)
+    {
+        screens.Open(scene);
+        Assert.Equal(scene, SceneManager.ActiveSceneName);
+
+        screens.Tap(GameObject.Find(ScreenFrame.DONE)!);
+
+        Assert.Equal(target, SceneManager.ActiveSceneName);
+        Assert.Equal([ScreenSounds.DONE], screens.Played);
+    }
+
+    [Theory]
+    [MemberData(nameof(DoneTargets))]
+    public void BackKeyRunsDone(string scene, string target)
+    {
+        screens.Open(scene);
+
+        screens.Host.Back();
+
+        Assert.Equal(target, SceneManager.ActiveSceneName);
+        Assert.Contains(ScreenSounds.DONE, screens.Played);
+    }
+
+    [Fact]
+    public void EverySideScreenFitsAPortraitColumnInAWideWindow()
+    {
+        screens.Host.SetScreenSize(1920, 1080);
+        foreach (var scene in SceneNames.SideScreens.Where(name => name != SceneNames.SPLASH))
+        {
+            screens.Open(scene);
+
+            var column = RectTransform.Of(GameObject.Find(ScreenFrame.COLUMN)!).ScreenRect;
+            Assert.True(column.Height > column.Width, scene);
+            Assert.Equal(960f, column.X + column.Width / 2, 1);
+            Assert.NotEmpty(ScreenTitle());
+        }
+    }
+
+    [Fact]
+    public void ColumnFollowsTheWindowWhenItIsResized()
+    {
+        screens.Open(SceneNames.SETTINGS);
+
+        screens.Host.SetScreenSize(600, 900);
+        screens.Host.StepFrames(1);
+
+        var column = RectTransform.Of(GameObject.Find(ScreenFrame.COLUMN)!).ScreenRect;
+        Assert.InRange(column.X, 0f, 40f);
+        Assert.InRange(column.Right, 560f, 600f);
+        Assert.InRange(column.Top, 860f, 900f);
+    }
+
+    [Fact]
+    public void SplashOpensTheGameAfterTwoSeconds()
+    {
+        screens.Open(SceneNames.SPLASH);
+
+        screens.Host.Step(1.9f);
+        Assert.Equal(SceneNames.SPLASH, SceneManager.ActiveSceneName);
+        screens.Host.Step(0.2f);
+        Assert.Equal(SceneNames.GAME, SceneManager.ActiveSceneName);
+    }
+
+    [Fact]
+    public void MenuButtonAbandonsTheMoveInFlightThenLeaves()
+    {
+        screens.Open(SceneNames.GAME);
+        AppWideObjects.Ensure();
+        var moves = new GameObject(MenuCtrl.MOVE_HANDLER_OBJECT).AddComponent<FakeMoveHandler>();
+        var hourglass = new GameObject("hourglass");
+        hourglass.SetActive(false);
+        var menu = new GameObject("Menu").AddComponent<MenuCtrl>();
+        menu.hourglass = hourglass;
+
+        menu.LoadScene(SceneNames.STATISTICS);
+
+        Assert.Equal(1, moves.Interferences);
+        Assert.True(hourglass.ActiveSelf);
+        Assert.Equal([ScreenSounds.OK], screens.Played);
+        screens.Host.StepFrames(1);
+        Assert.Equal(SceneNames.STATISTICS, SceneManager.ActiveSceneName);
+    }
+
+    private static string ScreenTitle() =>
+        GameObject.Find(ScreenFrame.TITLE)?.GetComponent<Label>()?.Text ?? string.Empty;
+}
