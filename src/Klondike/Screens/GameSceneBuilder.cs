@@ -4,8 +4,6 @@ using Klondike.Play;
 using Klondike.Presentation;
 using Klondike.Presentation.Dialogs;
 using Klondike.Presentation.Menus;
-using Klondike.Presentation.Sound;
-using Klondike.Progress;
 
 namespace Klondike.Screens;
 
@@ -83,11 +81,11 @@ public static class GameSceneBuilder
 
     private static void AddAppWideObjects()
     {
-        new GameObject(nameof(Audio)).AddComponent<Audio>();
-        new GameObject(nameof(GameMusic)).AddComponent<GameMusic>();
-        new GameObject(CardFactory.OBJECT_NAME).AddComponent<CardFactory>();
-        new GameObject(nameof(Util)).AddComponent<Util>();
-        new GameObject(SceneObjectNames.DIALOG_FACTORY).AddComponent<DialogFactory>();
+        AppWideObjects.Ensure();
+        if (CardFactory.Instance == null)
+        {
+            new GameObject(CardFactory.OBJECT_NAME).AddComponent<CardFactory>();
+        }
     }
 
     /// <summary>The counter sits on the label object the chrome placed for it.</summary>

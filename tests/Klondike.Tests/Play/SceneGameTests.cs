@@ -328,6 +328,34 @@ public sealed class SceneGameTests
     }
 
     [Fact]
+    public void AResizeDuringADragPutsTheCardBackAndCountsNothing()
+    {
+        using var screen = new SceneGameScreen();
+        screen.Settle();
+        var tableau = screen.Tableau;
+        tableau.CleanupCards();
+        tableau.TableauInit();
+        tableau.AddCard("AS", 1);
+        tableau.Draw();
+        var metrics = screen.Metrics;
+        screen.Host.Press(HeadlessHost.ToScreen(tableau.GetCardLeftX(1) + (metrics.cardWidth / 2f), tableau.GetCardBottomY(1, 1) + (metrics.cardHeight / 2f)));
+        screen.Host.DragTo(HeadlessHost.ToScreen(0, 0));
+        Assert.True(screen.Handler.MoveInProgress);
+
+        screen.Host.SetScreenSize(1280, 800);
+        screen.Host.StepFrames(1);
+        Assert.False(screen.Handler.MoveInProgress);
+        screen.Host.Release();
+        screen.Host.Step(1f);
+
+        Assert.Equal(1, tableau.GetStackHeight(1));
+        Assert.Equal(CardCode.NO_CARD, screen.Foundation.GetTopCard(1));
+        Assert.Equal(0, screen.Moves.Moves);
+        var sprite = tableau.GetTopCardObject(1)!.cardSprite!;
+        Assert.Equal(new System.Numerics.Vector3(tableau.GetCardLeftX(1), tableau.GetCardBottomY(1, 1), 0), sprite.Transform.Position);
+    }
+
+    [Fact]
     public void TheLastKingBooksTheWinShowsTheVictoryAndItsDoneOpensTheNewGameChoices()
     {
         using var screen = new SceneGameScreen();
