@@ -4,7 +4,6 @@ using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Timing;
 using Klondike.Presentation.Dialogs;
-using Klondike.Presentation.Sound;
 
 namespace Klondike.Play;
 

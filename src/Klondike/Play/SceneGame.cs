@@ -5,10 +5,12 @@ using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
 using Klondike.Presentation.Dialogs;
+using Klondike.Presentation.Menus;
 using Klondike.Presentation.Sound;
 using Klondike.Progress;
 using Klondike.Progress.DailyChallenge;
 using Klondike.Screens;
+using Klondike.WinningDeals;
 
 namespace Klondike.Play;
 
@@ -31,19 +33,17 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
     public ModTableau? tableau;
     public ModFoundation? foundation;
     public MoveHandler? moveHandler;
+    public UIGame? ui;
     public GameMoves? moves;
     public GameScore? score;
     public GameTime? time;
     public string localisedVegasDeal = string.Empty;
 
-    /// <summary>Makes a finder for one winning-deal request; the game screen binds the real finder here.</summary>
-    public Func<IWinningDealFinder>? WinningDealFinderFactory { get; set; }
+    /// <summary>Makes a finder for one winning-deal request.</summary>
+    public Func<IWinningDealFinder> WinningDealFinderFactory { get; set; } = () => new WinningDeal();
 
     /// <summary>Starts filling the cache of winning seeds in the background (first run).</summary>
-    public Action? StartWinningSeedSetup { get; set; }
-
-    /// <summary>Hides the play menu, then the game menu, as a new game starts.</summary>
-    public Action? HideMenus { get; set; }
+    public Action StartWinningSeedSetup { get; set; } = () => new WinningDeal().StartSetup();
 
     /// <summary>Loads another screen by name; the game screen binds its busy-indicator loader here.</summary>
     public Action<string> LoadScene { get; set; } = SceneManager.LoadScene;
@@ -105,14 +105,7 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
             return;
         }
 
-        var finder = WinningDealFinderFactory?.Invoke();
-        if (finder == null)
-        {
-            Log.Warning("No winning-deal finder on the game screen; no winning deal dealt");
-            return;
-        }
-
-        finder.Find(DealWinningSeed, () => { });
+        WinningDealFinderFactory().Find(DealWinningSeed, () => { });
     }
 
     /// <summary>Deals the challenge seed waiting in the seeder, or asks the seeder for today's challenge first.</summary>
@@ -152,7 +145,7 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
         }
 
         EndGame();
-        HideMenus?.Invoke();
+        HideMenus();
         InitScore();
         ClearTable();
         game!.DealReplay();
@@ -212,7 +205,7 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
     private void SetUpFirstRun()
     {
         Log.Info("Setting defaults for no game-mode.");
-        StartWinningSeedSetup?.Invoke();
+        StartWinningSeedSetup();
         PreferenceKeys.WriteFirstRunDefaults();
         PlayRandomGame();
     }
@@ -220,7 +213,13 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
     private void ShowNewGameChrome()
     {
         statsButton?.SetActive(true);
-        HideMenus?.Invoke();
+        HideMenus();
+    }
+
+    private void HideMenus()
+    {
+        ui?.HidePlayMenu();
+        ui?.HideMenu();
     }
 
     private static void StoreGameMode(string mode)
@@ -250,6 +249,9 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
         moves ??= Find<GameMoves>(GameMoves.OBJECT_NAME);
         score ??= Find<GameScore>(GameScore.OBJECT_NAME);
         time ??= Find<GameTime>(GameTime.OBJECT_NAME);
+        ui ??= Find<UIGame>(UIGame.OBJECT_NAME);
+        statsButton ??= ui?.statsButton;
+        hintButton ??= ui?.hintButton;
     }
 
     private static T? Find<T>(string objectName)

@@ -26,11 +26,7 @@ public static class GameSceneWiring
         sceneGame.score = table.Score;
         sceneGame.moves = table.Moves;
         sceneGame.time = table.Time;
-        sceneGame.statsButton = table.Ui.statsButton;
-        sceneGame.hintButton = table.Ui.hintButton;
-        sceneGame.HideMenus = table.Ui.HideAllMenus;
-        sceneGame.WinningDealFinderFactory = () => new WinningDeal();
-        sceneGame.StartWinningSeedSetup = () => new WinningDeal().StartSetup();
+        sceneGame.ui = table.Ui;
         if (DailyChallengeSeeder.instance is { } seeder)
         {
             seeder.WinningDealFinderFactory = () => new WinningDeal();

@@ -164,6 +164,29 @@ public sealed class SceneGameTests
         Assert.Equal(expected, Util.GetStat(StatisticNames.HIGHEST_VEGAS_SCORE, DRAW_ONE));
     }
 
+    [Theory]
+    [InlineData(4242)]
+    [InlineData(null)]
+    public void AWinningDealIsDealtWhenTheFinderDeliversAndNothingChangesWhenItGivesUp(int? seed)
+    {
+        using var screen = new SceneGameScreen();
+        screen.Settle();
+        screen.TapStock();
+        string layout = screen.Layout();
+        int oldSeed = Preferences.GetInt(PreferenceKeys.SEED);
+        screen.Ui.ShowPlayMenu();
+        screen.Scene.WinningDealFinderFactory = () => new FixedSeedFinder(seed);
+
+        screen.Scene.PlayWinningGame();
+
+        bool dealt = seed != null;
+        Assert.Equal(seed ?? oldSeed, Preferences.GetInt(PreferenceKeys.SEED));
+        Assert.Equal(dealt ? PreferenceKeys.GAME_MODE_WINNING_DEAL : PreferenceKeys.GAME_MODE_RANDOM_DEAL, Preferences.GetString(PreferenceKeys.GAME_MODE));
+        Assert.Equal(dealt, layout != screen.Layout());
+        Assert.Equal(!dealt, screen.Ui.PlayMenuShowing);
+        Assert.Equal(dealt ? 1 : null, Util.GetStat(StatisticNames.GAMES_LOST, DRAW_ONE));
+    }
+
     [Fact]
     public void AWinningDealUnderVegasIsRefusedAndTheGameGoesOnUntouched()
     {
