@@ -103,12 +103,7 @@ public static class RowTemplates
     private static GameObject Row(string name, float height)
     {
         var row = ScreenWidgets.Strip(null, name, height);
-        var separator = ScreenWidgets.Strip(row, "Separator", 2);
-        var rect = RectTransform.Of(separator);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = new Vector2(1, 0);
-        rect.Pivot = Vector2.Zero;
-        ScreenWidgets.Fill(separator, ScreenStyle.SeparatorColour);
+        ScreenWidgets.Fill(ScreenWidgets.BottomStrip(row, "Separator", 2), ScreenStyle.SeparatorColour);
         return row;
     }
 

@@ -116,11 +116,7 @@ public sealed class ScreenFrame
         DoneButton = ScreenWidgets.PaintedButton(header, DONE, Localised("button_done"), ButtonStyle.Primary, done);
         ScreenWidgets.Place(DoneButton.GameObject, new Vector2(1, 0.5f), new Vector2(ScreenStyle.HEADER_BUTTON_WIDTH, ScreenStyle.BUTTON_HEIGHT), Vector2.Zero);
 
-        var rule = ScreenWidgets.Strip(header, "Rule", 3);
-        RectTransform.Of(rule).AnchorMin = Vector2.Zero;
-        RectTransform.Of(rule).AnchorMax = new Vector2(1, 0);
-        RectTransform.Of(rule).Pivot = Vector2.Zero;
-        ScreenWidgets.Fill(rule, ScreenStyle.SeparatorColour);
+        ScreenWidgets.Fill(ScreenWidgets.BottomStrip(header, "Rule", 3), ScreenStyle.SeparatorColour);
     }
 
     private void AddBody(bool scrolling, bool footer)
@@ -143,11 +139,8 @@ public sealed class ScreenFrame
 
         if (footer)
         {
-            Footer = new GameObject(FOOTER, Column);
+            Footer = ScreenWidgets.BottomStrip(Column, FOOTER, ScreenStyle.FOOTER_HEIGHT);
             var rect = RectTransform.Of(Footer);
-            rect.AnchorMin = Vector2.Zero;
-            rect.AnchorMax = new Vector2(1, 0);
-            rect.Pivot = new Vector2(0.5f, 0);
             rect.SizeDelta = new Vector2(-2 * ScreenStyle.PANEL_PADDING, ScreenStyle.FOOTER_HEIGHT);
             rect.AnchoredPosition = new Vector2(0, ScreenStyle.PANEL_PADDING / 2);
         }

@@ -47,6 +47,18 @@ public static class ScreenWidgets
         return strip;
     }
 
+    /// <summary>A full-width strip of fixed height along the bottom of the parent.</summary>
+    public static GameObject BottomStrip(GameObject parent, string name, float height)
+    {
+        var strip = new GameObject(name, parent);
+        var rect = RectTransform.Of(strip);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1, 0);
+        rect.Pivot = new Vector2(0.5f, 0);
+        rect.SizeDelta = new Vector2(0, height);
+        return strip;
+    }
+
     public static Label Text(GameObject parent, string name, string text, float fontSize, bool bold, Vector4 colour, HorizontalAlignment alignment)
     {
         var holder = new GameObject(name, parent);

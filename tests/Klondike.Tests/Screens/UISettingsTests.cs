@@ -3,6 +3,7 @@ using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
 using Klondike.Play;
 using Klondike.Presentation.Dialogs;
+using Klondike.Presentation.Sound;
 using Klondike.Screens;
 using Xunit;
 
@@ -145,6 +146,20 @@ public sealed class UISettingsTests : IDisposable
         ScreenTestHost.Control<Toggle>(RowOf("settings_sound_effects")).IsOn = turningOn;
 
         Assert.Equal([ScreenSounds.SLIDE], screens.Played);
+    }
+
+    [Fact]
+    public void MusicStartsWhenSwitchedOnAndResumesRatherThanRestarting()
+    {
+        screens.Open(SceneNames.SETTINGS);
+        var toggle = ScreenTestHost.Control<Toggle>(RowOf("settings_music"));
+
+        toggle.IsOn = true;
+        toggle.IsOn = false;
+        toggle.IsOn = true;
+
+        Assert.Single(screens.Played, name => name == BackgroundMusic.BACKGROUND_NAME);
+        Assert.Equal(3, screens.Played.Count(name => name == ScreenSounds.SLIDE));
     }
 
     [Fact]
