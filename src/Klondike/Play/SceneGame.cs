@@ -66,7 +66,7 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
         }
         else if (Preferences.HasKey(PreferenceKeys.GAME_MODE))
         {
-            ResumeSavedGame();
+            ResumeOrDealAfresh();
         }
         else
         {
@@ -182,20 +182,33 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
         SaveGameOnScreen();
     }
 
-    private void ResumeSavedGame()
+    /// <summary>A saved game that lost cards (or never held any) cannot be played on; a new deal replaces it.</summary>
+    private void ResumeOrDealAfresh()
     {
         stock!.LoadData();
         waste!.LoadData();
         tableau!.LoadData();
         foundation!.LoadData();
+        if (TableCensus.HoldsWholeDeck(stock, waste, tableau, foundation, out int cards))
+        {
+            ResumeSavedGame();
+            return;
+        }
+
+        Log.Warning($"The saved game holds {cards} cards, not the whole deck once; a new game is dealt");
+        PlayRandomGame();
+    }
+
+    private void ResumeSavedGame()
+    {
         moveHandler!.LoadData();
         moves!.Init(Preferences.GetInt(PreferenceKeys.GAME_MOVES));
         score!.Score = Preferences.GetInt(PreferenceKeys.GAME_SCORE, 0);
         time!.Init(Preferences.GetInt(PreferenceKeys.GAME_TIME));
-        stock.Draw();
-        waste.Draw(false);
-        tableau.Draw();
-        foundation.Draw();
+        stock!.Draw();
+        waste!.Draw(false);
+        tableau!.Draw();
+        foundation!.Draw();
         if (Preferences.GetString(PreferenceKeys.GAME_MODE) == PreferenceKeys.GAME_MODE_WINNING_DEAL)
         {
             statsButton?.SetActive(true);

@@ -62,6 +62,38 @@ public sealed class SceneGameTests
         Assert.Equal(1, second.Waste.GetCardCount());
     }
 
+    [Theory]
+    [InlineData("nothing saved")]
+    [InlineData("a card lost")]
+    [InlineData("a card twice")]
+    public void ASavedGameWithoutTheWholeDeckIsReplacedByANewDeal(string damage)
+    {
+        var store = new MemoryPreferenceStore();
+        using (var first = new SceneGameScreen(store))
+        {
+        }
+
+        switch (damage)
+        {
+            case "nothing saved":
+                store.DeleteAll();
+                store.SetString(PreferenceKeys.GAME_MODE, PreferenceKeys.GAME_MODE_RANDOM_DEAL);
+                break;
+            case "a card lost":
+                store.DeleteKey("stock-1");
+                break;
+            default:
+                store.SetString("stock-1", store.GetString("stock-2"));
+                break;
+        }
+
+        using var second = new SceneGameScreen(store);
+
+        Assert.True(second.Host.LogSink.Contains("not the whole deck once; a new game is dealt"));
+        Assert.True(TableCensus.HoldsWholeDeck(second.Stock, second.Waste, second.Tableau, second.Foundation, out _));
+        Assert.Equal(28, Enumerable.Range(1, 7).Sum(second.Tableau.GetStackHeight));
+    }
+
     [Fact]
     public void AKilledProcessResumesTheNewDealNotTheGameLeft()
     {
