@@ -17,16 +17,7 @@ public static class GameSceneWiring
 {
     public static void Bind(GameTable table, SceneGame sceneGame)
     {
-        sceneGame.game = table.Game;
-        sceneGame.stock = table.Stock;
-        sceneGame.waste = table.Waste;
-        sceneGame.tableau = table.Tableau;
-        sceneGame.foundation = table.Foundation;
-        sceneGame.moveHandler = table.MoveHandler;
-        sceneGame.score = table.Score;
-        sceneGame.moves = table.Moves;
-        sceneGame.time = table.Time;
-        sceneGame.ui = table.Ui;
+        // The scene controller finds the piles, counters and chrome by their object names as it starts.
         if (DailyChallengeSeeder.instance is { } seeder)
         {
             seeder.WinningDealFinderFactory = () => new WinningDeal();
