@@ -50,15 +50,16 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
 
     private static DailyChallengeSeeder? Seeder => DailyChallengeSeeder.instance;
 
+    /// <summary>Built after the rest of the game screen, so every part is found here, before anyone can call in.</summary>
     public override void Awake()
     {
+        FindComponents();
         localisedVegasDeal = Localisation.GetLocalisedValue(VEGAS_DEAL_KEY) ?? string.Empty;
         Time.TimeScale = 1f;
     }
 
     public override void Start()
     {
-        FindComponents();
         ClearTable();
         if (Seeder is { Seed: not 0 })
         {

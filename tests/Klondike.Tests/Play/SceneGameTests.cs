@@ -245,16 +245,38 @@ public sealed class SceneGameTests
         {
         }
 
-        using var second = new SceneGameScreen(store, () =>
-        {
-            DailyChallengeSeeder.instance!.Date = new DateTime(2024, 3, 14);
-            DailyChallengeSeeder.instance.Seed = 777;
-        });
+        using var second = new SceneGameScreen(store, () => WaitingChallenge(new DateTime(2024, 3, 14), 777));
 
         Assert.Equal(777, Preferences.GetInt(PreferenceKeys.SEED));
         Assert.Equal(0, DailyChallengeSeeder.instance!.Seed);
         Assert.Equal(PreferenceKeys.GAME_MODE_DAILY_CHALLENGE, Preferences.GetString(PreferenceKeys.GAME_MODE));
         Assert.Equal("2024_03_14", Preferences.GetString(PreferenceKeys.DAILY_CHALLENGE_DATE));
+    }
+
+    [Fact]
+    public void ReplayingAChallengeAfterARestartDealsTheSameDateAgain()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var first = new SceneGameScreen(store))
+        {
+        }
+
+        store.SetString(PreferenceKeys.SEED_DEALER, "{\"seeds\":[{\"date\":\"2024_03_14\",\"seed\":777}]}");
+        using (var challenge = new SceneGameScreen(store, () => WaitingChallenge(new DateTime(2024, 3, 14), 777)))
+        {
+            Assert.Equal(777, Preferences.GetInt(PreferenceKeys.SEED));
+            challenge.Settle();
+            challenge.TapStock();
+        }
+
+        using var restarted = new SceneGameScreen(store);
+        restarted.Settle();
+        restarted.Scene.PlayReplayGame();
+
+        Assert.Equal(777, Preferences.GetInt(PreferenceKeys.SEED));
+        Assert.Equal(PreferenceKeys.GAME_MODE_DAILY_CHALLENGE, Preferences.GetString(PreferenceKeys.GAME_MODE));
+        Assert.Equal(0, restarted.Waste.GetCardCount());
+        Assert.Equal(1, Util.GetStat(StatisticNames.GAMES_LOST, DRAW_ONE));
     }
 
     [Fact]
@@ -440,6 +462,13 @@ public sealed class SceneGameTests
         Assert.False(screen.Dialogs.DialogIsOpen());
         Assert.True(screen.Ui.MenuShowing);
         Assert.True(screen.Ui.PlayMenuShowing);
+    }
+
+    /// <summary>What the calendar leaves behind when it sends the player to a challenge.</summary>
+    private static void WaitingChallenge(DateTime date, int seed)
+    {
+        DailyChallengeSeeder.instance!.Date = date;
+        DailyChallengeSeeder.instance.Seed = seed;
     }
 
     private static void Click(SceneGameScreen screen, GameObject? dialog, string path)
