@@ -356,6 +356,26 @@ public sealed class SceneGameTests
         Assert.Null(Util.GetStat(StatisticNames.GAMES_LOST, DRAW_ONE));
     }
 
+    [Theory]
+    [InlineData(Klondike.Presentation.Menus.MenuEntries.STATS_BUTTON, Klondike.Screens.SceneNames.STATISTICS)]
+    [InlineData("SettingsButton", Klondike.Screens.SceneNames.SETTINGS)]
+    [InlineData("CalendarButton", Klondike.Screens.SceneNames.CALENDAR)]
+    public void AMenuButtonThatLeavesTheScreenClicksOnceAndLoadsItsScreen(string button, string scene)
+    {
+        using var screen = new SceneGameScreen();
+        screen.Settle();
+        screen.Ui.ShowMenu();
+        screen.Host.Step(0.5f);
+        screen.Host.Audio.Played.Clear();
+
+        var rect = RectTransform.Of(GameObject.Find(button)!).ScreenRect;
+        screen.Host.Tap(new System.Numerics.Vector2(rect.X + (rect.Width / 2), rect.Y + (rect.Height / 2)));
+        screen.Host.StepFrames(2);
+
+        Assert.Equal(scene, SceneManager.ActiveSceneName);
+        Assert.Single(screen.Host.Audio.Played, name => name == SceneGame.OK_SOUND);
+    }
+
     [Fact]
     public void QuittingSavesTheGameAndClosesTheWindow()
     {
