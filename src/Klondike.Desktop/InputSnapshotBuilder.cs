@@ -47,6 +47,7 @@ public sealed class InputSnapshotBuilder
             MouseReleased = useMouse && !held && wasHeld,
             WheelDelta = (mouse.ScrollWheelValue - previousMouse.ScrollWheelValue) / WHEEL_NOTCH,
             BackPressed = keys.IsKeyDown(Keys.Escape) && !previousKeys.IsKeyDown(Keys.Escape),
+            BackReleased = !keys.IsKeyDown(Keys.Escape) && previousKeys.IsKeyDown(Keys.Escape),
         };
 
         if (!held)
@@ -62,7 +63,7 @@ public sealed class InputSnapshotBuilder
     /// <summary>True when the snapshot carries anything the player did (used to wake an idle window).</summary>
     public static bool HasActivity(InputSnapshot snapshot, InputSnapshot previous) =>
         snapshot.Touches.Count > 0 || snapshot.MouseHeld || snapshot.MousePressed || snapshot.MouseReleased
-        || snapshot.WheelDelta != 0 || snapshot.BackPressed || snapshot.MousePosition != previous.MousePosition;
+        || snapshot.WheelDelta != 0 || snapshot.BackPressed || snapshot.BackReleased || snapshot.MousePosition != previous.MousePosition;
 
     private static TouchPoint[] ToTouchPoints(TouchCollection touches, int screenHeight)
     {

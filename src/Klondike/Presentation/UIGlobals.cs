@@ -61,6 +61,9 @@ public sealed class UIGlobals : Component
     private const int CARD_SHAKE_X_AMOUNT = 5;
     private const float CARD_SHAKE_X_TIME = 0.05f;
 
+    // Width of the near-square block (eight card widths, two fan steps, seven gaps) per unit of card-sizing side, rounded up.
+    private const float NEAR_SQUARE_BLOCK_PER_SIDE = 1.23f;
+
     /// <summary>
     /// Raised at the end of <see cref="SetGlobals()"/>; the score, moves and time labels refresh here
     /// (time, then score, then moves) so they follow the new layout.
@@ -93,7 +96,7 @@ public sealed class UIGlobals : Component
     /// <summary>Pure layout arithmetic: every field from the screen size, the aspect bucket and the canvas size.</summary>
     public void SetGlobals(int width, int height, float ratio, float canvasWidth, float canvasHeight)
     {
-        SetCommonMetrics(width, height);
+        SetCommonMetrics(width, height, ratio == 0.7f ? NearSquareSide(width, height) : Math.Min(width, height));
         SetCanvasMetrics(canvasWidth, canvasHeight);
         if (ratio == 0.4f)
         {
@@ -119,7 +122,14 @@ public sealed class UIGlobals : Component
 
     private static int Truncate(float value) => (int)value;
 
-    private void SetCommonMetrics(int width, int height)
+    /// <summary>
+    /// The side the cards are sized from on near-square landscape screens. Squarer windows than 4:3 would push the
+    /// tableau, stock and waste block past the screen edges, so the cards shrink until the block fits the width.
+    /// </summary>
+    private static int NearSquareSide(int width, int height) =>
+        Math.Min(Math.Min(width, height), Truncate(width / NEAR_SQUARE_BLOCK_PER_SIDE));
+
+    private void SetCommonMetrics(int width, int height, int shorterSide)
     {
         cardShakeXAmount = CARD_SHAKE_X_AMOUNT;
         cardShakeXTime = CARD_SHAKE_X_TIME;
@@ -127,7 +137,6 @@ public sealed class UIGlobals : Component
         xOffset = gameMenuLeft_x = -(width / 2);
         yOffset = -(height / 2);
 
-        int shorterSide = Math.Min(width, height);
         cardWidth = Truncate(shorterSide * 0.136f);
         cardHeight = Truncate(cardWidth * 1.5f);
         wasteWidth = cardWidth + (cardWidth * 35 / 100 * 2);

@@ -1,29 +1,36 @@
 using Klondike.Board;
 using Klondike.Platform.Scenes;
-using Klondike.Platform.UI;
+using Klondike.Play;
 using Klondike.Presentation;
-using Klondike.Presentation.Sound;
-using Klondike.Progress;
+using Klondike.Presentation.Dialogs;
+using Klondike.Presentation.Menus;
 
 namespace Klondike.Screens;
 
 /// <summary>
-/// Builds the game table: the app-wide players and factory, the layout records, the four piles, the dealer,
-/// the cloth and the canvas, then deals a random game. The table lays itself out again on every resize.
+/// Builds the game screen: the app-wide players and factories, the layout records, the chrome with its menus
+/// and counters, the four piles, the dealer, the move handler, touch input and hints, and last the scene
+/// controller, which resumes or deals once everything else has started.
 /// </summary>
 public static class GameSceneBuilder
 {
-    public static void Build() => BuildTable().GameObject.AddComponent<FirstDeal>();
+    public static void Build()
+    {
+        var table = BuildTable();
+        var sceneGame = new GameObject(SceneObjectNames.SCENE_GAME).AddComponent<SceneGame>();
+        GameSceneWiring.Bind(table, sceneGame);
+    }
 
-    /// <summary>Everything but the first deal; returns the dealer.</summary>
-    public static Game BuildTable()
+    /// <summary>Everything but the scene controller: a table that deals nothing until asked.</summary>
+    public static GameTable BuildTable()
     {
         AddAppWideObjects();
 
         // The layout records come first: they start first and every later component reads them.
-        new GameObject(SceneObjectNames.UI_GLOBALS).AddComponent<UIGlobals>();
-        new GameObject(SceneObjectNames.VIRTUAL_RESOLUTION).AddComponent<VirtualResolution>();
-        new GameObject(SceneObjectNames.CANVAS).AddComponent<Canvas>();
+        var metrics = new GameObject(SceneObjectNames.UI_GLOBALS).AddComponent<UIGlobals>();
+        var resolution = new GameObject(SceneObjectNames.VIRTUAL_RESOLUTION).AddComponent<VirtualResolution>();
+        var ui = new GameObject(SceneObjectNames.CANVAS).AddComponent<UIGame>();
+        DialogFactory.Instance?.PlaceVictoryDialog();
         new GameObject(SceneObjectNames.CARDS);
 
         var stock = new GameObject(SceneObjectNames.STOCK).AddComponent<ModStock>();
@@ -38,19 +45,50 @@ public static class GameSceneBuilder
         game.waste = waste;
         game.tableau = tableau;
         game.foundation = foundation;
-        game.shuffleNotice = new ShuffleNotice();
+        game.shuffleNotice = new DialogShuffleNotice();
         tableau.game = game;
+        tableau.gameUi = ui;
 
-        var background = new GameObject(SceneObjectNames.BACKGROUND).AddComponent<TableBackground>();
-        background.GameObject.AddComponent<TableRelayout>();
-        return game;
+        var moveHandler = new GameObject(SceneObjectNames.MOVE_HANDLER).AddComponent<MoveHandler>();
+        moveHandler.stock = stock;
+        moveHandler.waste = waste;
+        moveHandler.tableau = tableau;
+        moveHandler.foundation = foundation;
+        moveHandler.game = game;
+        game.moveHandler = moveHandler;
+
+        var relayout = new GameObject(nameof(TableRelayout)).AddComponent<TableRelayout>();
+        relayout.OnOrientationChange = moveHandler.OnOrientationChange;
+        return new GameTable
+        {
+            Metrics = metrics,
+            Resolution = resolution,
+            Ui = ui,
+            Stock = stock,
+            Waste = waste,
+            Tableau = tableau,
+            Foundation = foundation,
+            Game = game,
+            MoveHandler = moveHandler,
+            Score = AddCounter<GameScore>(GameScore.OBJECT_NAME),
+            Moves = AddCounter<GameMoves>(GameMoves.OBJECT_NAME),
+            Time = AddCounter<GameTime>(GameTime.OBJECT_NAME),
+            Hint = new GameObject(SceneObjectNames.CARD_HINT).AddComponent<CardHint>(),
+            Touch = new GameObject(SceneObjectNames.HANDLE_TOUCH).AddComponent<HandleTouch>(),
+            Relayout = relayout,
+        };
     }
 
     private static void AddAppWideObjects()
     {
-        new GameObject(nameof(Audio)).AddComponent<Audio>();
-        new GameObject(nameof(GameMusic)).AddComponent<GameMusic>();
-        new GameObject(CardFactory.OBJECT_NAME).AddComponent<CardFactory>();
-        new GameObject(nameof(Util)).AddComponent<Util>();
+        AppWideObjects.Ensure();
+        if (CardFactory.Instance == null)
+        {
+            new GameObject(CardFactory.OBJECT_NAME).AddComponent<CardFactory>();
+        }
     }
+
+    /// <summary>The counter sits on the label object the chrome placed for it.</summary>
+    private static T AddCounter<T>(string objectName)
+        where T : GameCounter, new() => (GameObject.Find(objectName) ?? new GameObject(objectName)).AddComponent<T>();
 }

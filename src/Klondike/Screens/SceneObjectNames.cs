@@ -1,3 +1,7 @@
+using Klondike.Play;
+using Klondike.Presentation;
+using Klondike.Presentation.Menus;
+
 namespace Klondike.Screens;
 
 /// <summary>The names by which the game scene's components find each other.</summary>
@@ -10,7 +14,12 @@ public static class SceneObjectNames
     public const string FOUNDATION = "ModFoundation";
     public const string UI_GLOBALS = "UIGlobals";
     public const string VIRTUAL_RESOLUTION = "VirtualResolution";
-    public const string CANVAS = "Canvas";
-    public const string CARDS = Klondike.Presentation.CardFactory.CARDS_OBJECT_NAME;
-    public const string BACKGROUND = "Background";
+    public const string CANVAS = UIGame.OBJECT_NAME;
+    public const string CARDS = CardFactory.CARDS_OBJECT_NAME;
+    public const string BACKGROUND = TableBackground.OBJECT_NAME;
+    public const string MOVE_HANDLER = MoveHandler.OBJECT_NAME;
+    public const string HANDLE_TOUCH = HandleTouch.OBJECT_NAME;
+    public const string CARD_HINT = CardHint.OBJECT_NAME;
+    public const string SCENE_GAME = SceneGame.OBJECT_NAME;
+    public const string DIALOG_FACTORY = "DialogFactory";
 }

@@ -2,6 +2,7 @@ using Klondike.Board;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Tweening;
 using Klondike.Presentation;
+using Klondike.Presentation.Menus;
 using Klondike.Presentation.Sound;
 
 namespace Klondike.Screens;
@@ -17,9 +18,9 @@ public sealed class TableRelayout : Component
     public ModWaste? waste;
     public ModTableau? tableau;
     public ModFoundation? foundation;
-    public TableBackground? background;
+    public UIGame? ui;
 
-    /// <summary>The move handler's abandon of a move or drag in progress; the game screen wires it here.</summary>
+    /// <summary>The move handler's abandon of a move or drag in progress.</summary>
     public Action? OnOrientationChange;
 
     public override void Start()
@@ -29,7 +30,7 @@ public sealed class TableRelayout : Component
         waste ??= Find<ModWaste>(SceneObjectNames.WASTE);
         tableau ??= Find<ModTableau>(SceneObjectNames.TABLEAU);
         foundation ??= Find<ModFoundation>(SceneObjectNames.FOUNDATION);
-        background ??= Find<TableBackground>(SceneObjectNames.BACKGROUND);
+        ui ??= Find<UIGame>(SceneObjectNames.CANVAS);
         if (virtualResolution != null)
         {
             virtualResolution.ScreenSizeChanged += Relayout;
@@ -54,7 +55,7 @@ public sealed class TableRelayout : Component
         stock?.Draw();
         waste?.Draw(false);
         tableau?.Draw();
-        background?.ResizeBackground();
+        ui?.ResizeBackground();
     }
 
     private static T? Find<T>(string objectName)

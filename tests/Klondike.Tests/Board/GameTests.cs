@@ -183,11 +183,11 @@ public sealed class GameTests : IDisposable
 
         scene.Game.Deal(5);
 
-        Assert.Equal(shown, GameObject.Find("Shuffle Notice") != null);
+        Assert.Equal(shown, scene.Game.shuffleDialog is { IsDestroyed: false });
         scene.Host.Step(2.45f);
-        Assert.Equal(shown, GameObject.Find("Shuffle Notice") != null);
+        Assert.Equal(shown, scene.Game.shuffleDialog is { IsDestroyed: false });
         scene.Host.Step(0.1f);
-        Assert.Null(GameObject.Find("Shuffle Notice"));
+        Assert.Null(scene.Game.shuffleDialog);
     }
 
     private void EmptyTable()

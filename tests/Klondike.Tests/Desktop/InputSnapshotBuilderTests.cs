@@ -83,11 +83,13 @@ public class InputSnapshotBuilderTests
 
         var pressed = builder.Build(Mouse(0, 0, held: false, wheel: 240), noTouch, escape, SCREEN_HEIGHT);
         var stillDown = builder.Build(Mouse(0, 0, held: false, wheel: 120), noTouch, escape, SCREEN_HEIGHT);
+        var released = builder.Build(Mouse(0, 0, held: false, wheel: 120), noTouch, default, SCREEN_HEIGHT);
 
         Assert.True(pressed.BackPressed);
         Assert.Equal(2f, pressed.WheelDelta);
         Assert.False(stillDown.BackPressed);
         Assert.Equal(-1f, stillDown.WheelDelta);
+        Assert.Equal((false, false, true), (pressed.BackReleased, stillDown.BackReleased, released.BackReleased));
     }
 
     [Fact]

@@ -90,6 +90,20 @@ public sealed class UIGlobalsTests : IDisposable
         Assert.Equal((734, 248), (globals.wasteLeft_x, globals.wasteTop_y));
     }
 
+    [Theory]
+    [InlineData(1000, 1000)]
+    [InlineData(1000, 900)]
+    [InlineData(1200, 1040)]
+    public void SquarerWindowsThanFourByThreeKeepTheNearSquareBlockOnScreen(int width, int height)
+    {
+        var globals = Layout(width, height, 0.7f);
+
+        int right = width + globals.xOffset;
+        Assert.InRange(globals.tableauLeft_x, globals.xOffset, right);
+        Assert.InRange(globals.stockLeft_x + globals.cardWidth + globals.stackFaceUpWidth, globals.xOffset, right);
+        Assert.InRange(globals.tableauLeft_x + (7 * globals.cardWidth) + (6 * globals.gapBetweenCard), globals.xOffset, globals.stockLeft_x);
+    }
+
     [Fact]
     public void CommonFieldsOfEveryLayout()
     {

@@ -21,7 +21,7 @@ public sealed class TableRelayoutTests : IDisposable
         flying.Draw(0, 0);
         flying.TweenCardTo(200, 200, null, false);
         bool tweensRunningAtHook = true;
-        var relayout = TableScene.Find<TableRelayout>(SceneObjectNames.BACKGROUND);
+        var relayout = TableScene.Find<TableRelayout>(nameof(TableRelayout));
         relayout.OnOrientationChange = () => tweensRunningAtHook = Tweens.IsTweening(flying.cardSprite!);
 
         scene.Host.SetScreenSize(960, 540);

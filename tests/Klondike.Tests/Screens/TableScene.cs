@@ -17,7 +17,7 @@ public sealed class TableScene : IDisposable
         Preferences.SetInt(PreferenceKeys.SOUND_FX, sound ? 1 : 0);
         Preferences.SetInt(PreferenceKeys.DEAL_ANIMATION, dealAnimation ? 1 : 0);
         Card.IsWobbleInProgress = false;
-        Game = GameSceneBuilder.BuildTable();
+        Game = GameSceneBuilder.BuildTable().Game;
         Host.StepFrames(1);
     }
 

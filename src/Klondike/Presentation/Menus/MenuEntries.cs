@@ -13,7 +13,8 @@ public static class MenuEntries
         new("NewGameButton", "new-game", "menu_new_game", null, ui => ui.TogglePlayMenu),
         new("UndoButton", "undo", "menu_undo", SELECT_SOUND, ui => ui.UndoAction),
         new(HINT_BUTTON, "hint", "menu_hint", SELECT_SOUND, ui => ui.HintAction),
-        new(STATS_BUTTON, "statistics", "menu_statistics", OK_SOUND, ui => ui.StatisticsAction),
+        // Opening the statistics plays its own sound.
+        new(STATS_BUTTON, "statistics", "menu_statistics", null, ui => ui.StatisticsAction),
         new("SettingsButton", "settings", "menu_settings", OK_SOUND, ui => ui.SettingsAction),
         new("CalendarButton", "calendar", "menu_calendar", OK_SOUND, ui => ui.CalendarAction),
         new("QuitButton", "quit", "button_quit", OK_SOUND, ui => ui.QuitAction),
