@@ -1,9 +1,10 @@
 using Klondike.Board;
+using Klondike.Notifications;
 using Klondike.Platform.Scenes;
 using Klondike.Play;
-using Klondike.Presentation;
 using Klondike.Presentation.Dialogs;
 using Klondike.Presentation.Menus;
+using Klondike.Presentation;
 
 namespace Klondike.Screens;
 
@@ -85,6 +86,11 @@ public static class GameSceneBuilder
         if (CardFactory.Instance == null)
         {
             new GameObject(CardFactory.OBJECT_NAME).AddComponent<CardFactory>();
+        }
+
+        if (NotificationManager.Instance == null)
+        {
+            new GameObject(nameof(NotificationManager)).AddComponent<NotificationManager>();
         }
     }
 
