@@ -34,6 +34,12 @@ public sealed class FigureBrush : IDisposable
     {
         fill.Color = color;
         Canvas.DrawPath(path, fill);
+        Outline(path);
+    }
+
+    /// <summary>Inks a shape's outline again, after a pattern has been laid over it.</summary>
+    public void Outline(SKPath path)
+    {
         if (Outlined)
         {
             Canvas.DrawPath(path, outline);
