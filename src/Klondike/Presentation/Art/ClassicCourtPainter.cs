@@ -8,6 +8,9 @@ namespace Klondike.Presentation.Art;
 /// </summary>
 public static class ClassicCourtPainter
 {
+    /// <summary>Heads are drawn larger than life so faces still read on small cards.</summary>
+    private const float HEAD_SCALE = 1.16f;
+
     public static void Draw(SKCanvas canvas, SKRect panel, char rank, char suit, CourtPalette palette, SKColor suitInk)
     {
         var radius = panel.Width * 0.05f;
@@ -42,11 +45,15 @@ public static class ClassicCourtPainter
 
     private static void DrawHalf(FigureBrush brush, char rank, char suit, SKColor suitInk)
     {
-        CourtRegalia.DrawBackHair(brush, rank);
+        brush.Enlarged(HEAD_SCALE, 50, 88, () => CourtRegalia.DrawBackHair(brush, rank));
         DrawBody(brush, suit, suitInk);
         CourtRegalia.DrawCollar(brush, rank);
-        DrawHead(brush, rank);
-        CourtRegalia.DrawHeadwear(brush, rank);
+        brush.Enlarged(HEAD_SCALE, 50, 88, () =>
+        {
+            DrawHead(brush, rank);
+            CourtRegalia.DrawHeadwear(brush, rank);
+        });
+        brush.Arm(CourtEmblems.Grip(rank, suit));
         CourtEmblems.Draw(brush, rank, suit);
         using var pip = new SKPaint { IsAntialias = true, Color = suitInk };
         SuitShapes.Draw(brush.Canvas, suit, rank == 'Q' ? 84 : 18, 18, 15, pip);

@@ -8,6 +8,9 @@ namespace Klondike.Presentation.Art;
 /// </summary>
 public static class CourtEmblems
 {
+    /// <summary>Shafts run past the half's foot so a slanted parting never shows their ends.</summary>
+    private const float FOOT = 180f;
+
     private static readonly SKColor steel = new(0xC9, 0xCF, 0xD6);
     private static readonly SKColor wood = new(0x8A, 0x5A, 0x32);
     private static readonly SKColor leaf = new(0x3C, 0x8A, 0x3E);
@@ -31,9 +34,23 @@ public static class CourtEmblems
             case (_, 'C'): Bow(brush); break;
             default: Pennant(brush, suit); break;
         }
+
+        var grip = Grip(rank, suit);
+        brush.Oval(grip.X, grip.Y, 5f, 4.2f, brush.Palette.Skin);
     }
 
-    private static void Hand(FigureBrush brush, float x, float y) => brush.Oval(x, y, 5f, 4.2f, brush.Palette.Skin);
+    /// <summary>Where the hand closes on the object, so the body can reach an arm to it.</summary>
+    public static SKPoint Grip(char rank, char suit) => (rank, suit) switch
+    {
+        ('K', 'H') => new(80, 116),
+        ('K', 'C') => new(78, 113),
+        ('K', _) => new(78, 112),
+        ('Q', 'D') => new(26, 116),
+        ('Q', 'S') => new(24, 114),
+        ('Q', _) => new(23, 116),
+        (_, 'C') => new(86, 92),
+        _ => new(78, 112),
+    };
 
     private static void Shaft(FigureBrush brush, float x, float top, float bottom, float width, SKColor color)
     {
@@ -54,13 +71,12 @@ public static class CourtEmblems
         brush.Fill(guard, p.Trim);
         Shaft(brush, 80, 110, 124, 3.4f, CourtRegalia.Darker(p.Accent));
         brush.Circle(80, 126, 3, p.Trim);
-        Hand(brush, 80, 116);
     }
 
     private static void Axe(FigureBrush brush)
     {
         var p = brush.Palette;
-        Shaft(brush, 78, 36, 141, 3.2f, wood);
+        Shaft(brush, 78, 36, FOOT, 3.2f, wood);
         using var head = new SKPath();
         head.MoveTo(79, 42);
         head.CubicTo(88, 38, 96, 40, 97, 36);
@@ -71,7 +87,6 @@ public static class CourtEmblems
         using var back = FigureBrush.Polygon(77, 44, 70, 48, 70, 56, 77, 58);
         brush.Fill(back, steel);
         brush.Circle(78, 36, 2.2f, p.Trim);
-        Hand(brush, 78, 112);
     }
 
     private static void Orb(FigureBrush brush)
@@ -86,26 +101,24 @@ public static class CourtEmblems
         brush.Line(bands, p.Accent, 1.6f);
         using var cross = FigureBrush.Polygon(77, 82, 79, 82, 79, 85, 82, 85, 82, 87, 79, 87, 79, 91, 77, 91, 77, 87, 74, 87, 74, 85, 77, 85);
         brush.Fill(cross, p.Trim);
-        Hand(brush, 78, 113);
     }
 
     private static void Sceptre(FigureBrush brush, char suit)
     {
         var p = brush.Palette;
-        Shaft(brush, 78, 64, 141, 3.6f, p.Trim);
+        Shaft(brush, 78, 64, FOOT, 3.6f, p.Trim);
         brush.Circle(78, 64, 3.5f, p.Trim);
         using var finial = new SKPaint { IsAntialias = true, Color = p.Trim };
         SuitShapes.Draw(brush.Canvas, suit, 78, 52, 17, finial);
         using var gem = new SKPaint { IsAntialias = true, Color = p.Robe };
         SuitShapes.Draw(brush.Canvas, suit, 78, 52, 8, gem);
-        Hand(brush, 78, 112);
     }
 
     private static void Rose(FigureBrush brush)
     {
         var p = brush.Palette;
         using var stem = new SKPath();
-        stem.MoveTo(23, 141);
+        stem.MoveTo(23, FOOT);
         stem.CubicTo(21, 120, 25, 104, 22, 94);
         brush.Line(stem, leaf, 2.2f);
         using var leafShape = new SKPath();
@@ -118,7 +131,6 @@ public static class CourtEmblems
         using var curl = new SKPath();
         curl.AddArc(new SKRect(18.5f, 84.5f, 25.5f, 91.5f), 180, 250);
         brush.Line(curl, p.Motif, 1.1f);
-        Hand(brush, 23, 116);
     }
 
     private static void Fan(FigureBrush brush)
@@ -142,13 +154,12 @@ public static class CourtEmblems
         using var edge = new SKPath();
         edge.AddArc(new SKRect(PX - R + 2, PY - R + 2, PX + R - 2, PY + R - 2), 200, 110);
         brush.Line(edge, p.Robe, 2f);
-        Hand(brush, PX, PY);
     }
 
     private static void Sprig(FigureBrush brush)
     {
         using var stem = new SKPath();
-        stem.MoveTo(24, 141);
+        stem.MoveTo(24, FOOT);
         stem.CubicTo(22, 122, 26, 106, 22, 96);
         brush.Line(stem, leaf, 2.2f);
         foreach (var (x, y) in new[] { (22f, 84f), (15.5f, 93f), (28.5f, 93f) })
@@ -157,7 +168,6 @@ public static class CourtEmblems
         }
 
         brush.Circle(22, 91, 2.4f, brush.Palette.Trim);
-        Hand(brush, 24, 116);
     }
 
     private static void Mirror(FigureBrush brush)
@@ -170,7 +180,6 @@ public static class CourtEmblems
         glint.MoveTo(20, 84);
         glint.LineTo(23, 81);
         brush.Line(glint, SKColors.White, 1.4f);
-        Hand(brush, 24, 114);
     }
 
     private static void Torch(FigureBrush brush)
@@ -187,12 +196,11 @@ public static class CourtEmblems
         fire.Close();
         brush.Fill(fire, flame);
         brush.Oval(78, 60, 4, 5.5f, flameCore);
-        Hand(brush, 78, 112);
     }
 
     private static void Halberd(FigureBrush brush)
     {
-        Shaft(brush, 78, 48, 141, 3, wood);
+        Shaft(brush, 78, 48, FOOT, 3, wood);
         using var blade = new SKPath();
         blade.MoveTo(79, 54);
         blade.CubicTo(90, 52, 94, 60, 92, 72);
@@ -203,7 +211,6 @@ public static class CourtEmblems
         brush.Fill(hook, steel);
         using var spike = FigureBrush.Polygon(76.5f, 50, 78, 32, 79.5f, 50);
         brush.Fill(spike, steel);
-        Hand(brush, 78, 112);
     }
 
     private static void Bow(FigureBrush brush)
@@ -215,18 +222,16 @@ public static class CourtEmblems
         stringLine.MoveTo(76, 50);
         stringLine.LineTo(76, 134);
         brush.Line(stringLine, new SKColor(0xEE, 0xE6, 0xD0), 0.8f);
-        brush.Line(limb, brush.Outlined ? brush.Palette.Ink : wood, 4.2f);
-        brush.Line(limb, wood, 2.8f);
+        brush.Limb(limb, wood, 2.8f);
         using var arrow = FigureBrush.Polygon(72, 54, 74, 44, 76, 54);
         brush.Fill(arrow, steel);
         Shaft(brush, 74, 54, 110, 1.6f, CourtRegalia.Darker(wood));
-        Hand(brush, 86, 92);
     }
 
     private static void Pennant(FigureBrush brush, char suit)
     {
         var p = brush.Palette;
-        Shaft(brush, 78, 40, 141, 3, wood);
+        Shaft(brush, 78, 40, FOOT, 3, wood);
         using var tip = new SKPath();
         tip.MoveTo(78, 24);
         tip.QuadTo(83, 34, 78, 42);
@@ -237,6 +242,5 @@ public static class CourtEmblems
         brush.Fill(flag, p.Accent);
         using var mark = new SKPaint { IsAntialias = true, Color = p.Robe };
         SuitShapes.Draw(brush.Canvas, suit, 86, 51, 7, mark);
-        Hand(brush, 78, 112);
     }
 }

@@ -35,7 +35,7 @@ public sealed record CourtPalette(
         'H' => new(Rgb(0xE03A4E), Rgb(0xF4C04A), Rgb(0xF6C751), Rgb(0xF7A1AC), SkinFor(suit), HairFor(rank, suit), ink, Rgb(0xFDEDEE), Rgb(0xF9D9DC)),
         'D' => new(Rgb(0xF28A2E), Rgb(0x1FA39F), Rgb(0xF6C751), Rgb(0xF9BB7F), SkinFor(suit), HairFor(rank, suit), ink, Rgb(0xE7F6F5), Rgb(0xCDEDEB)),
         'C' => new(Rgb(0x3C9C50), Rgb(0x262B2E), Rgb(0xF0C24E), Rgb(0x7FC78D), SkinFor(suit), HairFor(rank, suit), ink, Rgb(0xEAF6EC), Rgb(0xD3EDD8)),
-        _ => new(Rgb(0x2D4FA8), Rgb(0xD6DDE8), Rgb(0xDCE3EC), Rgb(0x6F8BD0), SkinFor(suit), HairFor(rank, suit), ink, Rgb(0xEBF0FA), Rgb(0xD5DEF3)),
+        _ => new(Rgb(0x2D4FA8), Rgb(0xD6DDE8), Rgb(0x98A7BC), Rgb(0x6F8BD0), SkinFor(suit), HairFor(rank, suit), ink, Rgb(0xEBF0FA), Rgb(0xD5DEF3)),
     };
 
     private static SKColor SkinFor(char suit) => suit switch

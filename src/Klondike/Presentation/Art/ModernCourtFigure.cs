@@ -9,6 +9,7 @@ namespace Klondike.Presentation.Art;
 public static class ModernCourtFigure
 {
     private const float FOOT = 180f;
+    private const float HEAD_SCALE = 1.1f;
 
     private static readonly SKColor ermine = new(0xFF, 0xFF, 0xFF);
     private static readonly SKColor cheek = new(0xF2, 0x8C, 0x8C, 0x80);
@@ -16,11 +17,15 @@ public static class ModernCourtFigure
 
     public static void DrawHalf(FigureBrush brush, char rank, char suit, SKColor suitInk)
     {
-        DrawBackHair(brush, rank);
+        brush.Enlarged(HEAD_SCALE, 50, 90, () => DrawBackHair(brush, rank));
         DrawBody(brush, suit, suitInk);
         DrawCollar(brush, rank);
-        DrawHead(brush, rank);
-        DrawHeadwear(brush, rank, suit);
+        brush.Enlarged(HEAD_SCALE, 50, 90, () =>
+        {
+            DrawHead(brush, rank);
+            DrawHeadwear(brush, rank, suit);
+        });
+        brush.Arm(CourtEmblems.Grip(rank, suit));
         CourtEmblems.Draw(brush, rank, suit);
     }
 
