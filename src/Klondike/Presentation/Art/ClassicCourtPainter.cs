@@ -20,9 +20,33 @@ public static class ClassicCourtPainter
         DrawGround(canvas, panel, palette);
         using var top = new SKPath();
         top.AddRect(new SKRect(panel.Left - 1, panel.Top - 1, panel.Right + 1, panel.MidY));
-        CourtFigurePainter.DrawBothEnds(canvas, panel, top, 0.8f, true, palette, brush => DrawHalf(brush, rank, suit, suitInk));
+        DrawBothEnds(canvas, panel, top, palette, brush => DrawHalf(brush, rank, suit, suitInk));
         canvas.Restore();
         DrawFrame(canvas, shape, panel, palette, suitInk);
+    }
+
+    /// <summary>
+    /// Draws the half figure in the top part of the panel, then again turned about the panel's centre,
+    /// each copy clipped to its own half.
+    /// </summary>
+    private static void DrawBothEnds(SKCanvas canvas, SKRect panel, SKPath topPart, CourtPalette palette, Action<FigureBrush> drawHalf)
+    {
+        // Narrow panels crop the figure's sides a little rather than shrink it.
+        var scale = Math.Min(panel.Width / (CourtFigurePainter.BOX_WIDTH * 0.8f), panel.Height / 2f / CourtFigurePainter.BOX_HEIGHT);
+        for (var turn = 0; turn < 2; turn++)
+        {
+            canvas.Save();
+            canvas.RotateDegrees(turn * 180, panel.MidX, panel.MidY);
+            canvas.ClipPath(topPart, antialias: true);
+            canvas.Translate(panel.MidX - CourtFigurePainter.BOX_WIDTH * scale / 2f, panel.MidY - CourtFigurePainter.BOX_HEIGHT * scale);
+            canvas.Scale(scale);
+            using (var brush = new FigureBrush(canvas, palette, outlined: true))
+            {
+                drawHalf(brush);
+            }
+
+            canvas.Restore();
+        }
     }
 
     private static void DrawGround(SKCanvas canvas, SKRect panel, CourtPalette palette)

@@ -239,8 +239,8 @@ public static class CourtEmblems
         tip.Close();
         brush.Fill(tip, steel);
         using var flag = FigureBrush.Polygon(79.5f, 44, 98, 50, 79.5f, 58);
-        brush.Fill(flag, p.Accent);
-        using var mark = new SKPaint { IsAntialias = true, Color = p.Robe };
+        brush.Fill(flag, p.Robe);
+        using var mark = new SKPaint { IsAntialias = true, Color = p.Accent };
         SuitShapes.Draw(brush.Canvas, suit, 86, 51, 7, mark);
     }
 }

@@ -49,7 +49,7 @@ public sealed record CourtPalette(
     /// <summary>Hair differs per rank and suit so no two figures share a head.</summary>
     private static SKColor HairFor(char rank, char suit) => (rank, suit) switch
     {
-        ('K', 'H') => Rgb(0xE6E0D4),
+        ('K', 'H') => Rgb(0xB9B2A6),
         ('K', 'D') => Rgb(0x8E4A24),
         ('K', 'C') => Rgb(0x4A3323),
         ('K', _) => Rgb(0x9AA0A8),

@@ -3,20 +3,23 @@ using SkiaSharp;
 namespace Klondike.Presentation.Art;
 
 /// <summary>
-/// The flat modern half figure: plain shapes without outlines, a large head, a bold suit motif on the robe
-/// and a big suit medallion on the chest. Drawn past the box's foot so a slanted parting leaves no gap.
+/// The flat modern half-length figure: plain shapes without outlines, a large head, a bold suit motif on the robe
+/// and a big suit medallion on the chest. The robe runs past the box's foot to the window's edge.
 /// </summary>
 public static class ModernCourtFigure
 {
     private const float FOOT = 180f;
     private const float HEAD_SCALE = 1.1f;
+    /// <summary>Objects designed for the right hand are mirrored to x' = this - x.</summary>
+    private const float EMBLEM_MIRROR = 104f;
 
     private static readonly SKColor ermine = new(0xFF, 0xFF, 0xFF);
     private static readonly SKColor cheek = new(0xF2, 0x8C, 0x8C, 0x80);
     private static readonly SKColor lips = new(0xC2, 0x3A, 0x3A);
 
-    public static void DrawHalf(FigureBrush brush, char rank, char suit, SKColor suitInk)
+    public static void Draw(FigureBrush brush, char rank, char suit, SKColor suitInk)
     {
+        brush.Circle(50, 54, 40, brush.Palette.PanelShade);
         brush.Enlarged(HEAD_SCALE, 50, 90, () => DrawBackHair(brush, rank));
         DrawBody(brush, suit, suitInk);
         DrawCollar(brush, rank);
@@ -25,8 +28,24 @@ public static class ModernCourtFigure
             DrawHead(brush, rank);
             DrawHeadwear(brush, rank, suit);
         });
-        brush.Arm(CourtEmblems.Grip(rank, suit));
+        DrawEmblem(brush, rank, suit);
+    }
+
+    /// <summary>Everything is held on the left, mirrored over if need be, clear of the lower corner index.</summary>
+    private static void DrawEmblem(FigureBrush brush, char rank, char suit)
+    {
+        var grip = CourtEmblems.Grip(rank, suit);
+        var mirrored = grip.X > 50;
+        brush.Arm(mirrored ? new SKPoint(EMBLEM_MIRROR - grip.X, grip.Y) : grip);
+        brush.Canvas.Save();
+        if (mirrored)
+        {
+            brush.Canvas.Translate(EMBLEM_MIRROR, 0);
+            brush.Canvas.Scale(-1, 1);
+        }
+
         CourtEmblems.Draw(brush, rank, suit);
+        brush.Canvas.Restore();
     }
 
     private static void DrawBody(FigureBrush brush, char suit, SKColor suitInk)

@@ -3,48 +3,66 @@ using SkiaSharp;
 namespace Klondike.Presentation.Art;
 
 /// <summary>
-/// The modern court panel: a flat, unoutlined figure on a two-tone suit-tinted ground, its two ends
-/// parted by a slanted line in the garment's trim colour.
+/// The modern court: one large flat portrait, not mirrored, in a suit-tinted window that fills the card
+/// and steps around the two corner indices.
 /// </summary>
 public static class ModernCourtPainter
 {
-    /// <summary>How far the parting line rises across the panel, as a fraction of its width.</summary>
-    private const float SLANT = 0.14f;
+    /// <summary>Space between the card's edge and the window, as a fraction of the card width.</summary>
+    private const float MARGIN = 0.045f;
+    /// <summary>How much of the window the portrait's box fills, leaving sky above the crown.</summary>
+    private const float FILL = 0.86f;
+    /// <summary>The portrait sits a little right of centre, towards the free top-right corner.</summary>
+    private const float NUDGE = 0.035f;
 
-    public static void Draw(SKCanvas canvas, SKRect panel, char rank, char suit, CourtPalette palette, SKColor suitInk)
+    public static void Draw(SKCanvas canvas, SKRect card, char rank, char suit, CourtPalette palette, CardStyle style)
     {
-        var radius = panel.Width * 0.1f;
-        var shape = new SKRoundRect(panel, radius, radius);
-        var rise = panel.Width * SLANT;
+        using var window = Window(card, style);
+        var frame = window.Bounds;
         canvas.Save();
-        canvas.ClipRoundRect(shape, antialias: true);
-        DrawGround(canvas, panel, palette);
-        using var top = FigureBrush.Polygon(
-            panel.Left - 1, panel.Top - 1, panel.Right + 1, panel.Top - 1,
-            panel.Right + 1, panel.MidY - rise, panel.Left - 1, panel.MidY + rise);
-        CourtFigurePainter.DrawBothEnds(canvas, panel, top, 0.86f, false, palette, brush => ModernCourtFigure.DrawHalf(brush, rank, suit, suitInk));
-        DrawParting(canvas, panel, palette, rise);
+        canvas.ClipPath(window, antialias: true);
+        using (var ground = new SKPaint { IsAntialias = true, Color = palette.PanelFill })
+        {
+            canvas.DrawRect(frame, ground);
+        }
+
+        var scale = FILL * Math.Min(frame.Width / CourtFigurePainter.BOX_WIDTH, frame.Height / CourtFigurePainter.BOX_HEIGHT);
+        canvas.Translate(frame.MidX + card.Width * NUDGE - CourtFigurePainter.BOX_WIDTH * scale / 2f, frame.Bottom - CourtFigurePainter.BOX_HEIGHT * scale);
+        canvas.Scale(scale);
+        using (var brush = new FigureBrush(canvas, palette, outlined: false))
+        {
+            ModernCourtFigure.Draw(brush, rank, suit, style.InkFor(suit));
+        }
+
         canvas.Restore();
+        DrawEdge(canvas, window, card.Width, palette);
     }
 
-    private static void DrawGround(SKCanvas canvas, SKRect panel, CourtPalette palette)
+    /// <summary>The card's face inset by a margin, with a rounded notch cut around each corner index.</summary>
+    public static SKPath Window(SKRect card, CardStyle style)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = palette.PanelFill };
-        canvas.DrawRect(panel, paint);
-        paint.Color = palette.PanelShade;
-        canvas.DrawCircle(panel.MidX, panel.Top + panel.Height * 0.2f, panel.Width * 0.42f, paint);
-        canvas.DrawCircle(panel.MidX, panel.Bottom - panel.Height * 0.2f, panel.Width * 0.42f, paint);
+        var w = card.Width;
+        var margin = w * MARGIN;
+        using var face = new SKPath();
+        face.AddRoundRect(SKRect.Inflate(card, -margin, -margin), w * 0.06f, w * 0.06f);
+        var notchWidth = w * (style.IndexMargin + style.IndexColumn) + margin * 0.5f;
+        var notchHeight = w * CardIndexPainter.DepthFraction(style) + margin * 0.5f;
+        var radius = w * 0.05f;
+        using var notches = new SKPath();
+        notches.AddRoundRect(new SKRect(card.Left - radius, card.Top - radius, card.Left + notchWidth, card.Top + notchHeight), radius, radius);
+        notches.AddRoundRect(new SKRect(card.Right - notchWidth, card.Bottom - notchHeight, card.Right + radius, card.Bottom + radius), radius, radius);
+        return face.Op(notches, SKPathOp.Difference) ?? new SKPath(face);
     }
 
-    private static void DrawParting(SKCanvas canvas, SKRect panel, CourtPalette palette, float rise)
+    private static void DrawEdge(SKCanvas canvas, SKPath window, float cardWidth, CourtPalette palette)
     {
-        using var line = new SKPaint
+        using var edge = new SKPaint
         {
             IsAntialias = true,
             Style = SKPaintStyle.Stroke,
-            StrokeWidth = Math.Max(1.2f, panel.Width / 40f),
-            Color = palette.Trim,
+            StrokeWidth = Math.Max(1f, cardWidth / 120f),
+            Color = CourtRegalia.Darker(palette.PanelShade),
         };
-        canvas.DrawLine(panel.Left, panel.MidY + rise, panel.Right, panel.MidY - rise, line);
+        canvas.DrawPath(window, edge);
     }
 }

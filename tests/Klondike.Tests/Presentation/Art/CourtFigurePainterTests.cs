@@ -44,17 +44,33 @@ public sealed class CourtFigurePainterTests
     [Theory]
     [InlineData("modern", "KH")]
     [InlineData("modern", "JC")]
+    [InlineData("modern", "QS")]
     [InlineData("classic", "QD")]
-    [InlineData("classic", "KS")]
-    public void TheFigureStaysInsideItsPanelAndReadsTheSameEitherWayUp(string faceSet, string code)
+    [InlineData("classic", "JS")]
+    public void TheFigureKeepsClearOfBothCornerIndicesAndTheCardsRoundedCorners(string faceSet, string code)
     {
-        var panel = new SKRect(10, 12, 70, 132);
-        var image = PixelPainter.Paint(WIDTH, 144, canvas => CourtFigurePainter.Draw(canvas, panel, code[0], code[1], CardStyle.ForSet(faceSet)));
+        var style = CardStyle.ForSet(faceSet);
+        var card = CardFrame.Bounds(WIDTH, HEIGHT);
+        var figure = PixelPainter.Paint(WIDTH, HEIGHT, canvas => CourtFigurePainter.Draw(canvas, card, code[0], code[1], style));
+        var index = PixelPainter.Paint(WIDTH, HEIGHT, canvas => CardIndexPainter.Draw(canvas, card, code[0], code[1], style));
 
-        var outside = Pixels(image).Where(p => !InsideGrown(panel, p.X, p.Y, 1.5f));
-        Assert.All(outside, p => Assert.Equal(0, p.A));
-        var turned = Pixels(image).Average(p => Distance(image.PixelAt(p.X, p.Y), image.PixelAt(WIDTH - 1 - p.X, 143 - p.Y)));
-        Assert.True(turned < 6, $"the two ends differ by {turned:F1} on average");
+        Assert.All(Pixels(index).Where(p => p.A > 0), p => Assert.Equal(0, figure.PixelAt(p.X, p.Y).A));
+        Assert.All(new[] { (0, 0), (WIDTH - 1, 0), (0, HEIGHT - 1), (WIDTH - 1, HEIGHT - 1) }, p => Assert.Equal(0, figure.PixelAt(p.Item1, p.Item2).A));
+        Assert.True(Pixels(figure).Count(p => p.A == 255) > WIDTH * HEIGHT / 3, "the figure covers too little of the card");
+    }
+
+    [Theory]
+    [InlineData("classic", "QD", true)]
+    [InlineData("classic", "JH", true)]
+    [InlineData("classic", "KC", true)]
+    [InlineData("modern", "KH", false)]
+    [InlineData("modern", "QC", false)]
+    public void OnlyClassicCourtsReadTheSameEitherWayUp(string faceSet, string code, bool doubleEnded)
+    {
+        var image = CardFacePainter.Paint(code, CardStyle.ForSet(faceSet), WIDTH, HEIGHT);
+
+        var turned = Pixels(image).Average(p => Distance(image.PixelAt(p.X, p.Y), image.PixelAt(WIDTH - 1 - p.X, HEIGHT - 1 - p.Y)));
+        Assert.True(doubleEnded == turned < 8, $"the two ends of {code} differ by {turned:F1} on average");
     }
 
     [Fact]
@@ -77,9 +93,6 @@ public sealed class CourtFigurePainterTests
 
     private static int Distance((byte R, byte G, byte B, byte A) p, (byte R, byte G, byte B, byte A) q) =>
         Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) + Math.Abs(p.A - q.A);
-
-    private static bool InsideGrown(SKRect rect, int x, int y, float by) =>
-        x + 0.5f > rect.Left - by && x + 0.5f < rect.Right + by && y + 0.5f > rect.Top - by && y + 0.5f < rect.Bottom + by;
 
     private static IEnumerable<(int X, int Y, byte A)> Pixels(PaintedImage image) =>
         Enumerable.Range(0, image.Height).SelectMany(y => Enumerable.Range(0, image.Width).Select(x => (x, y, image.PixelAt(x, y).A)));
