@@ -79,8 +79,7 @@ public static class ClassicCourtPainter
         });
         brush.Arm(CourtEmblems.Grip(rank, suit));
         CourtEmblems.Draw(brush, rank, suit);
-        using var pip = new SKPaint { IsAntialias = true, Color = suitInk };
-        SuitShapes.Draw(brush.Canvas, suit, rank == 'Q' ? 84 : 18, 18, 15, pip);
+        brush.Suit(suit, rank == 'Q' ? 84 : 18, 18, 15, suitInk);
     }
 
     private static void DrawBody(FigureBrush brush, char suit, SKColor suitInk)
@@ -136,8 +135,7 @@ public static class ClassicCourtPainter
         var p = brush.Palette;
         brush.Circle(50, 108, 8, p.Trim);
         brush.Circle(50, 108, 6, p.PanelFill);
-        using var mark = new SKPaint { IsAntialias = true, Color = suitInk };
-        SuitShapes.Draw(brush.Canvas, suit, 50, 108.3f, 8, mark);
+        brush.Suit(suit, 50, 108.3f, 8, suitInk);
     }
 
     private static void DrawHead(FigureBrush brush, char rank)

@@ -108,10 +108,8 @@ public static class CourtEmblems
         var p = brush.Palette;
         Shaft(brush, 78, 64, FOOT, 3.6f, p.Trim);
         brush.Circle(78, 64, 3.5f, p.Trim);
-        using var finial = new SKPaint { IsAntialias = true, Color = p.Trim };
-        SuitShapes.Draw(brush.Canvas, suit, 78, 52, 17, finial);
-        using var gem = new SKPaint { IsAntialias = true, Color = p.Robe };
-        SuitShapes.Draw(brush.Canvas, suit, 78, 52, 8, gem);
+        brush.Suit(suit, 78, 52, 17, p.Trim);
+        brush.Suit(suit, 78, 52, 8, p.Robe);
     }
 
     private static void Rose(FigureBrush brush)
@@ -240,7 +238,6 @@ public static class CourtEmblems
         brush.Fill(tip, steel);
         using var flag = FigureBrush.Polygon(79.5f, 44, 98, 50, 79.5f, 58);
         brush.Fill(flag, p.Robe);
-        using var mark = new SKPaint { IsAntialias = true, Color = p.Accent };
-        SuitShapes.Draw(brush.Canvas, suit, 86, 51, 7, mark);
+        brush.Suit(suit, 86, 51, 7, p.Accent);
     }
 }

@@ -46,6 +46,21 @@ public sealed class FigureBrush : IDisposable
         }
     }
 
+    /// <summary>A suit shape of the given height centred on (x, y), inked like any other shape.</summary>
+    public void Suit(char suit, float x, float y, float size, SKColor color)
+    {
+        fill.Color = color;
+        SuitShapes.Draw(Canvas, suit, x, y, size, fill);
+        if (Outlined)
+        {
+            // The suit box is drawn scaled down, so its outline is widened to match the other shapes.
+            var width = outline.StrokeWidth;
+            outline.StrokeWidth = width * SuitShapes.BOX / size;
+            SuitShapes.Draw(Canvas, suit, x, y, size, outline);
+            outline.StrokeWidth = width;
+        }
+    }
+
     public void Circle(float cx, float cy, float r, SKColor color)
     {
         using var path = new SKPath();

@@ -65,8 +65,7 @@ public static class ModernCourtFigure
         brush.Fill(front, p.Accent);
         brush.Circle(50, 114, 12, p.Trim);
         brush.Circle(50, 114, 10, ermine);
-        using var mark = new SKPaint { IsAntialias = true, Color = suitInk };
-        SuitShapes.Draw(brush.Canvas, suit, 50, 114.5f, 13, mark);
+        brush.Suit(suit, 50, 114.5f, 13, suitInk);
     }
 
     private static void DrawCollar(FigureBrush brush, char rank)
@@ -216,8 +215,7 @@ public static class ModernCourtFigure
 
         using var band = FigureBrush.Polygon(left, bandTop, right, bandTop, right, bandBottom, left, bandBottom);
         brush.Fill(band, CourtRegalia.Darker(p.Trim));
-        using var jewel = new SKPaint { IsAntialias = true, Color = p.Robe };
-        SuitShapes.Draw(brush.Canvas, suit, mid, (bandTop + bandBottom) / 2f, (bandBottom - bandTop) * 1.1f, jewel);
+        brush.Suit(suit, mid, (bandTop + bandBottom) / 2f, (bandBottom - bandTop) * 1.1f, p.Robe);
     }
 
     private static void DrawCap(FigureBrush brush)
