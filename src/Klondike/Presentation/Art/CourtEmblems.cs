@@ -8,9 +8,6 @@ namespace Klondike.Presentation.Art;
 /// </summary>
 public static class CourtEmblems
 {
-    /// <summary>Shafts run past the half's foot so a slanted parting never shows their ends.</summary>
-    private const float FOOT = 180f;
-
     private static readonly SKColor steel = new(0xC9, 0xCF, 0xD6);
     private static readonly SKColor wood = new(0x8A, 0x5A, 0x32);
     private static readonly SKColor leaf = new(0x3C, 0x8A, 0x3E);
@@ -76,7 +73,7 @@ public static class CourtEmblems
     private static void Axe(FigureBrush brush)
     {
         var p = brush.Palette;
-        Shaft(brush, 78, 36, FOOT, 3.2f, wood);
+        Shaft(brush, 78, 36, CourtFigurePainter.FOOT, 3.2f, wood);
         using var head = new SKPath();
         head.MoveTo(79, 42);
         head.CubicTo(88, 38, 96, 40, 97, 36);
@@ -106,7 +103,7 @@ public static class CourtEmblems
     private static void Sceptre(FigureBrush brush, char suit)
     {
         var p = brush.Palette;
-        Shaft(brush, 78, 64, FOOT, 3.6f, p.Trim);
+        Shaft(brush, 78, 64, CourtFigurePainter.FOOT, 3.6f, p.Trim);
         brush.Circle(78, 64, 3.5f, p.Trim);
         brush.Suit(suit, 78, 52, 17, p.Trim);
         brush.Suit(suit, 78, 52, 8, p.Robe);
@@ -116,7 +113,7 @@ public static class CourtEmblems
     {
         var p = brush.Palette;
         using var stem = new SKPath();
-        stem.MoveTo(23, FOOT);
+        stem.MoveTo(23, CourtFigurePainter.FOOT);
         stem.CubicTo(21, 120, 25, 104, 22, 94);
         brush.Line(stem, leaf, 2.2f);
         using var leafShape = new SKPath();
@@ -157,7 +154,7 @@ public static class CourtEmblems
     private static void Sprig(FigureBrush brush)
     {
         using var stem = new SKPath();
-        stem.MoveTo(24, FOOT);
+        stem.MoveTo(24, CourtFigurePainter.FOOT);
         stem.CubicTo(22, 122, 26, 106, 22, 96);
         brush.Line(stem, leaf, 2.2f);
         foreach (var (x, y) in new[] { (22f, 84f), (15.5f, 93f), (28.5f, 93f) })
@@ -198,7 +195,7 @@ public static class CourtEmblems
 
     private static void Halberd(FigureBrush brush)
     {
-        Shaft(brush, 78, 48, FOOT, 3, wood);
+        Shaft(brush, 78, 48, CourtFigurePainter.FOOT, 3, wood);
         using var blade = new SKPath();
         blade.MoveTo(79, 54);
         blade.CubicTo(90, 52, 94, 60, 92, 72);
@@ -229,7 +226,7 @@ public static class CourtEmblems
     private static void Pennant(FigureBrush brush, char suit)
     {
         var p = brush.Palette;
-        Shaft(brush, 78, 40, FOOT, 3, wood);
+        Shaft(brush, 78, 40, CourtFigurePainter.FOOT, 3, wood);
         using var tip = new SKPath();
         tip.MoveTo(78, 24);
         tip.QuadTo(83, 34, 78, 42);

@@ -11,6 +11,8 @@ public static class CourtFigurePainter
     /// <summary>A figure is designed in a box this wide and <see cref="BOX_HEIGHT"/> tall, down to its waist.</summary>
     public const float BOX_WIDTH = 100f;
     public const float BOX_HEIGHT = 140f;
+    /// <summary>Robes and shafts run down to here, past the box, so no clip below the waist shows their ends.</summary>
+    public const float FOOT = 180f;
 
     public static void Draw(SKCanvas canvas, SKRect card, char rank, char suit, CardStyle style)
     {

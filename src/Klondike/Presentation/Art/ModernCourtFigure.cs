@@ -8,7 +8,6 @@ namespace Klondike.Presentation.Art;
 /// </summary>
 public static class ModernCourtFigure
 {
-    private const float FOOT = 180f;
     private const float HEAD_SCALE = 1.1f;
     /// <summary>Objects designed for the right hand are mirrored to x' = this - x.</summary>
     private const float EMBLEM_MIRROR = 104f;
@@ -52,16 +51,16 @@ public static class ModernCourtFigure
     {
         var p = brush.Palette;
         using var robe = new SKPath();
-        robe.MoveTo(-6, FOOT);
+        robe.MoveTo(-6, CourtFigurePainter.FOOT);
         robe.LineTo(-6, 120);
         robe.CubicTo(-6, 100, 18, 90, 36, 88);
         robe.LineTo(64, 88);
         robe.CubicTo(82, 90, 106, 100, 106, 120);
-        robe.LineTo(106, FOOT);
+        robe.LineTo(106, CourtFigurePainter.FOOT);
         robe.Close();
         brush.Fill(robe, p.Robe);
         CourtPattern.Fill(brush, robe, suit, p.Motif, 15, 8.5f);
-        using var front = FigureBrush.Polygon(39, 88, 61, 88, 64, FOOT, 36, FOOT);
+        using var front = FigureBrush.Polygon(39, 88, 61, 88, 64, CourtFigurePainter.FOOT, 36, CourtFigurePainter.FOOT);
         brush.Fill(front, p.Accent);
         brush.Circle(50, 114, 12, p.Trim);
         brush.Circle(50, 114, 10, ermine);
