@@ -10,8 +10,9 @@ public static class ModernCourtPainter
 {
     /// <summary>Space between the card's edge and the window, as a fraction of the card width.</summary>
     private const float MARGIN = 0.045f;
-    /// <summary>How much of the window the portrait's box fills, leaving sky above the crown.</summary>
-    private const float FILL = 0.86f;
+    /// <summary>How much of the window the portrait's box may fill: nearly its width, and its height less some sky above the crown.</summary>
+    private const float WIDTH_FILL = 0.96f;
+    private const float HEIGHT_FILL = 0.86f;
     /// <summary>The portrait sits a little right of centre, towards the free top-right corner.</summary>
     private const float NUDGE = 0.035f;
 
@@ -26,7 +27,7 @@ public static class ModernCourtPainter
             canvas.DrawRect(frame, ground);
         }
 
-        var scale = FILL * Math.Min(frame.Width / CourtFigurePainter.BOX_WIDTH, frame.Height / CourtFigurePainter.BOX_HEIGHT);
+        var scale = Math.Min(WIDTH_FILL * frame.Width / CourtFigurePainter.BOX_WIDTH, HEIGHT_FILL * frame.Height / CourtFigurePainter.BOX_HEIGHT);
         canvas.Translate(frame.MidX + card.Width * NUDGE - CourtFigurePainter.BOX_WIDTH * scale / 2f, frame.Bottom - CourtFigurePainter.BOX_HEIGHT * scale);
         canvas.Scale(scale);
         using (var brush = new FigureBrush(canvas, palette, outlined: false))

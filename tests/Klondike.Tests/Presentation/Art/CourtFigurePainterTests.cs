@@ -42,21 +42,22 @@ public sealed class CourtFigurePainterTests
     }
 
     [Theory]
-    [InlineData("modern", "KH")]
-    [InlineData("modern", "JC")]
-    [InlineData("modern", "QS")]
-    [InlineData("classic", "QD")]
-    [InlineData("classic", "JS")]
-    public void TheFigureKeepsClearOfBothCornerIndicesAndTheCardsRoundedCorners(string faceSet, string code)
+    [InlineData("modern", "KH", HEIGHT)]
+    [InlineData("modern", "JC", 120)]
+    [InlineData("modern", "QS", 100)]
+    [InlineData("modern", "KD", 120)]
+    [InlineData("classic", "QD", HEIGHT)]
+    [InlineData("classic", "JS", 120)]
+    public void TheFigureKeepsClearOfBothCornerIndicesAndTheCardsRoundedCorners(string faceSet, string code, int height)
     {
         var style = CardStyle.ForSet(faceSet);
-        var card = CardFrame.Bounds(WIDTH, HEIGHT);
-        var figure = PixelPainter.Paint(WIDTH, HEIGHT, canvas => CourtFigurePainter.Draw(canvas, card, code[0], code[1], style));
-        var index = PixelPainter.Paint(WIDTH, HEIGHT, canvas => CardIndexPainter.Draw(canvas, card, code[0], code[1], style));
+        var card = CardFrame.Bounds(WIDTH, height);
+        var figure = PixelPainter.Paint(WIDTH, height, canvas => CourtFigurePainter.Draw(canvas, card, code[0], code[1], style));
+        var index = PixelPainter.Paint(WIDTH, height, canvas => CardIndexPainter.Draw(canvas, card, code[0], code[1], style));
 
         Assert.All(Pixels(index).Where(p => p.A > 0), p => Assert.Equal(0, figure.PixelAt(p.X, p.Y).A));
-        Assert.All(new[] { (0, 0), (WIDTH - 1, 0), (0, HEIGHT - 1), (WIDTH - 1, HEIGHT - 1) }, p => Assert.Equal(0, figure.PixelAt(p.Item1, p.Item2).A));
-        Assert.True(Pixels(figure).Count(p => p.A == 255) > WIDTH * HEIGHT / 3, "the figure covers too little of the card");
+        Assert.All(new[] { (0, 0), (WIDTH - 1, 0), (0, height - 1), (WIDTH - 1, height - 1) }, p => Assert.Equal(0, figure.PixelAt(p.Item1, p.Item2).A));
+        Assert.True(Pixels(figure).Count(p => p.A == 255) > WIDTH * height / 3, "the figure covers too little of the card");
     }
 
     [Theory]
