@@ -21,7 +21,7 @@ public static class CardFacePainter
         CardIndexPainter.Draw(canvas, card, rank, suit, style);
         if (CardRanks.IsCourt(rank))
         {
-            CourtFigurePainter.Draw(canvas, CourtPanel(card, style), rank, suit, style);
+            CourtFigurePainter.Draw(canvas, card, rank, suit, style);
         }
         else if (rank == 'A')
         {

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Klondike.Presentation.Art;
 
-/// <summary>What tells the court ranks apart: hair, collar, headwear and the object each one holds.</summary>
+/// <summary>What tells the classic court ranks apart: hair, beard, collar and headwear.</summary>
 public static class CourtRegalia
 {
     private static readonly SKColor ermine = new(0xFA, 0xF7, 0xF0);
@@ -85,7 +85,7 @@ public static class CourtRegalia
             default:
                 using (var collar = FigureBrush.Polygon(36, 86, 64, 86, 60, 94, 50, 90, 40, 94))
                 {
-                    brush.Fill(collar, p.Gold);
+                    brush.Fill(collar, p.Trim);
                 }
 
                 break;
@@ -108,22 +108,6 @@ public static class CourtRegalia
         }
     }
 
-    public static void DrawHeldItem(FigureBrush brush, char rank)
-    {
-        switch (rank)
-        {
-            case 'K':
-                DrawSceptre(brush);
-                break;
-            case 'Q':
-                DrawFlower(brush);
-                break;
-            default:
-                DrawHalberd(brush);
-                break;
-        }
-    }
-
     private static void DrawCrown(FigureBrush brush, float left, float right, float peak, float bandTop, float bandBottom)
     {
         var p = brush.Palette;
@@ -132,9 +116,9 @@ public static class CourtRegalia
         using var crown = FigureBrush.Polygon(
             left, bandBottom, left, bandTop, left - 1, peak + 3, left + quarter, bandTop - 6,
             mid, peak, right - quarter, bandTop - 6, right + 1, peak + 3, right, bandTop, right, bandBottom);
-        brush.Fill(crown, p.Gold);
+        brush.Fill(crown, p.Trim);
         using var band = FigureBrush.Polygon(left, bandTop, right, bandTop, right, bandBottom, left, bandBottom);
-        brush.Fill(band, Darker(p.Gold));
+        brush.Fill(band, Darker(p.Trim));
         brush.Circle(mid, (bandTop + bandBottom) / 2f, 2.2f, jewel);
         brush.Circle(left + quarter, (bandTop + bandBottom) / 2f, 1.7f, p.Accent);
         brush.Circle(right - quarter, (bandTop + bandBottom) / 2f, 1.7f, p.Accent);
@@ -160,51 +144,7 @@ public static class CourtRegalia
         dome.Close();
         brush.Fill(dome, p.Accent);
         brush.Oval(50, 44, 21, 5.5f, p.Robe);
-        brush.Circle(60, 40, 2.4f, p.Gold);
-    }
-
-    private static void DrawSceptre(FigureBrush brush)
-    {
-        var p = brush.Palette;
-        using var rod = FigureBrush.Polygon(72, 80, 76, 80, 78, 141, 74, 141);
-        brush.Fill(rod, p.Gold);
-        brush.Circle(74, 74, 6.5f, p.Gold);
-        using var cross = FigureBrush.Polygon(73, 60, 75, 60, 75, 63, 78, 63, 78, 65, 75, 65, 75, 68, 73, 68, 73, 65, 70, 65, 70, 63, 73, 63);
-        brush.Fill(cross, p.Gold);
-        brush.Oval(75, 112, 5, 4, p.Skin);
-    }
-
-    private static void DrawFlower(FigureBrush brush)
-    {
-        var p = brush.Palette;
-        using var stem = new SKPath();
-        stem.MoveTo(23, 141);
-        stem.CubicTo(21, 120, 24, 104, 21, 92);
-        brush.Line(stem, new SKColor(0x3C, 0x8A, 0x3E), 2.2f);
-        for (var i = 0; i < 5; i++)
-        {
-            var angle = i * MathF.Tau / 5f;
-            brush.Circle(21 + 5 * MathF.Cos(angle), 89 + 5 * MathF.Sin(angle), 4, p.Accent);
-        }
-
-        brush.Circle(21, 89, 3, p.Gold);
-        brush.Oval(22, 114, 5, 4, p.Skin);
-    }
-
-    private static void DrawHalberd(FigureBrush brush)
-    {
-        var p = brush.Palette;
-        using var shaft = FigureBrush.Polygon(76, 62, 79, 62, 80, 141, 77, 141);
-        brush.Fill(shaft, new SKColor(0x8A, 0x5A, 0x32));
-        using var blade = new SKPath();
-        blade.MoveTo(79, 66);
-        blade.CubicTo(89, 64, 93, 72, 91, 82);
-        blade.CubicTo(87, 78, 84, 77, 79, 78);
-        blade.Close();
-        brush.Fill(blade, new SKColor(0xC9, 0xCF, 0xD6));
-        using var spike = FigureBrush.Polygon(76, 62, 77.5f, 48, 79, 62);
-        brush.Fill(spike, new SKColor(0xC9, 0xCF, 0xD6));
-        brush.Oval(78, 110, 5, 4, p.Skin);
+        brush.Circle(60, 40, 2.4f, p.Trim);
     }
 
     public static SKColor Darker(SKColor c) =>
