@@ -1,0 +1,63 @@
+using System.Numerics;
+using Klondike.Platform.Scenes;
+using Klondike.Platform.UI;
+using Klondike.Presentation.Art;
+using Klondike.Presentation.Sound;
+using Klondike.Progress.DailyChallenge;
+
+namespace Klondike.Screens;
+
+/// <summary>Tells the player the daily challenge is won, with its crown and date; Done returns to the game.</summary>
+public sealed class ChallengeSuccess : Component
+{
+    public const string CROWN = "Crown";
+    public const string DATE = "Date";
+    public const string MESSAGE = "Message";
+
+    private const float CROWN_SIDE = 260f;
+
+    private SideScreenFrame? frame;
+
+    public static void Build()
+    {
+        OneTimeSingletons.Create();
+        var success = new GameObject(nameof(ChallengeSuccess)).AddComponent<ChallengeSuccess>();
+        var frame = SideScreenFrame.Create(
+            SideScreenWidgets.Localised("dc_success_title"), SideScreenWidgets.Localised("button_done"), success.OnDoneClick);
+        success.frame = frame;
+        AddContents(frame.Body);
+        frame.Repaint();
+    }
+
+    /// <summary>The challenge date in the interface language; empty when no challenge was played this run.</summary>
+    public static string DateText(DailyChallengeSeeder? seeder) =>
+        seeder == null || seeder.Date == DateTime.MinValue ? string.Empty : seeder.Date.ToString("D", InterfaceCulture.Current);
+
+    public override void Update()
+    {
+        if (SideScreenFrame.BackReleased)
+        {
+            OnDoneClick();
+        }
+    }
+
+    public void OnDoneClick()
+    {
+        frame?.ShowBusy();
+        Audio.Instance?.SafePlaySound(SideScreenScenes.DONE_SOUND);
+        SceneManager.LoadScene(SideScreenScenes.GAME);
+    }
+
+    private static void AddContents(GameObject body)
+    {
+        var crown = SideScreenWidgets.Picture(body, CROWN, ArtCatalogue.CROWN);
+        SideScreenWidgets.PlaceBox(crown, 0.5f, 90f, new Vector2(CROWN_SIDE, CROWN_SIDE));
+        crown.GetComponent<Image>()!.PreserveAspect = true;
+
+        var date = SideScreenWidgets.Text(body, DATE, DateText(DailyChallengeSeeder.instance), SideScreenStyle.HEADING_FONT, SideScreenStyle.TitleColour, bold: true);
+        SideScreenWidgets.PlaceRow(date.GameObject, 90f + CROWN_SIDE + 40f, 60f);
+        var message = SideScreenWidgets.Text(body, MESSAGE, SideScreenWidgets.Localised("dc_success_text"), SideScreenStyle.BODY_FONT, SideScreenStyle.TextColour);
+        message.VerticalAlignment = VerticalAlignment.Top;
+        SideScreenWidgets.PlaceRow(message.GameObject, 90f + CROWN_SIDE + 120f, 140f, 30f, 30f);
+    }
+}

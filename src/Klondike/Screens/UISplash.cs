@@ -1,0 +1,85 @@
+using System.Collections;
+using System.Numerics;
+using Klondike.Platform.Input;
+using Klondike.Platform.Scenes;
+using Klondike.Platform.Timing;
+using Klondike.Platform.UI;
+using Klondike.Presentation.Dialogs;
+
+namespace Klondike.Screens;
+
+/// <summary>The opening picture with the game's name; after two seconds it makes way for the game.</summary>
+public sealed class UISplash : Component
+{
+    public const float SHOW_SECONDS = 2f;
+
+    private const float NAME_FONT = 92f;
+    private const float TAGLINE_FONT = 40f;
+    private const float SHADOW_OFFSET = 3f;
+
+    private static readonly Vector4 nameColour = new(1f, 0.97f, 0.88f, 1f);
+    private static readonly Vector4 taglineColour = new(0.95f, 0.82f, 0.47f, 1f);
+    private static readonly Vector4 shadowColour = new(0f, 0f, 0f, 0.55f);
+
+    private (int Width, int Height) appliedFor;
+    private Canvas? canvas;
+
+    public static void Build()
+    {
+        OneTimeSingletons.Create();
+        var root = new GameObject(SideScreenFrame.CANVAS);
+        var splash = root.AddComponent<UISplash>();
+        splash.canvas = root.AddComponent<Canvas>();
+        var art = new GameObject("Art", root);
+        RectTransform.Of(art).Stretch();
+        art.AddComponent<PaintedSurface>().PaintWith(UISplashArt.KEY, UISplashArt.Paint);
+        art.GetComponent<Image>()!.RaycastTarget = false;
+        AddName(root);
+        splash.Apply();
+    }
+
+    public override void Start() => Scheduler.StartRoutine(this, ShowThenPlay());
+
+    public override void Update()
+    {
+        if (appliedFor != (InputState.ScreenWidth, InputState.ScreenHeight))
+        {
+            Apply();
+        }
+    }
+
+    // Real seconds: nothing the player set may hold the opening picture up.
+    private static IEnumerator ShowThenPlay()
+    {
+        yield return new WaitForSecondsRealtime(SHOW_SECONDS);
+        SceneManager.LoadScene(SideScreenScenes.GAME);
+    }
+
+    private static void AddName(GameObject root)
+    {
+        var top = new Vector2(0f, -60f);
+        var name = SideScreenWidgets.Localised("game_name");
+        Line(root, "Name Shadow", name, NAME_FONT, shadowColour, top + new Vector2(SHADOW_OFFSET, -SHADOW_OFFSET));
+        Line(root, "Name", name, NAME_FONT, nameColour, top);
+        Line(root, "Tagline", SideScreenWidgets.Localised("game_tagline"), TAGLINE_FONT, taglineColour, top - new Vector2(0f, 110f));
+    }
+
+    /// <summary>A line of text centred across the middle column, its top this far from the window's middle.</summary>
+    private static void Line(GameObject root, string objectName, string text, float fontSize, Vector4 colour, Vector2 offset)
+    {
+        var label = SideScreenWidgets.Text(root, objectName, text, fontSize, colour, bold: true);
+        var rect = label.RectTransform;
+        rect.AnchorMin = new Vector2(0.5f, 0.5f);
+        rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(SideScreenStyle.MIN_CANVAS_WIDTH - 2 * SideScreenStyle.COLUMN_MARGIN, fontSize * 1.4f);
+        rect.AnchoredPosition = offset;
+    }
+
+    private void Apply()
+    {
+        appliedFor = (InputState.ScreenWidth, InputState.ScreenHeight);
+        canvas!.ScaleFactor = SideScreenFrame.ScaleFor(InputState.ScreenWidth, InputState.ScreenHeight);
+        PaintedSurface.RefreshAll(GameObject);
+    }
+}
