@@ -15,6 +15,10 @@ public sealed class ChallengeSuccess : Component
     public const string MESSAGE = "Message";
 
     private const float CROWN_SIDE = 260f;
+    private const float CROWN_TOP = 90f;
+    private const float LINE_GAP = 30f;
+    private const float DATE_HEIGHT = 60f;
+    private const float MESSAGE_HEIGHT = 140f;
 
     private SideScreenFrame? frame;
 
@@ -50,14 +54,22 @@ public sealed class ChallengeSuccess : Component
 
     private static void AddContents(GameObject body)
     {
+        var top = CROWN_TOP;
         var crown = SideScreenWidgets.Picture(body, CROWN, ArtCatalogue.CROWN);
-        SideScreenWidgets.PlaceBox(crown, 0.5f, 90f, new Vector2(CROWN_SIDE, CROWN_SIDE));
+        SideScreenWidgets.PlaceBox(crown, 0.5f, top, new Vector2(CROWN_SIDE, CROWN_SIDE));
         crown.GetComponent<Image>()!.PreserveAspect = true;
+        top += CROWN_SIDE + LINE_GAP;
 
-        var date = SideScreenWidgets.Text(body, DATE, DateText(DailyChallengeSeeder.instance), SideScreenStyle.HEADING_FONT, SideScreenStyle.TitleColour, bold: true);
-        SideScreenWidgets.PlaceRow(date.GameObject, 90f + CROWN_SIDE + 40f, 60f);
+        var dateText = DateText(DailyChallengeSeeder.instance);
+        if (dateText.Length > 0)
+        {
+            var date = SideScreenWidgets.Text(body, DATE, dateText, SideScreenStyle.HEADING_FONT, SideScreenStyle.TitleColour, bold: true);
+            SideScreenWidgets.PlaceRow(date.GameObject, top, DATE_HEIGHT);
+            top += DATE_HEIGHT + LINE_GAP;
+        }
+
         var message = SideScreenWidgets.Text(body, MESSAGE, SideScreenWidgets.Localised("dc_success_text"), SideScreenStyle.BODY_FONT, SideScreenStyle.TextColour);
         message.VerticalAlignment = VerticalAlignment.Top;
-        SideScreenWidgets.PlaceRow(message.GameObject, 90f + CROWN_SIDE + 120f, 140f, 30f, 30f);
+        SideScreenWidgets.PlaceRow(message.GameObject, top, MESSAGE_HEIGHT, LINE_GAP, LINE_GAP);
     }
 }

@@ -30,12 +30,12 @@ public static class UILeaderboardOverall
 
     public static string Format(int? value, bool isTime)
     {
-        if (isTime)
+        if (value is not int recorded)
         {
-            return Util.FormatGameTime(value);
+            return ABSENT;
         }
 
-        return value?.ToString("N0", NumberCulture()) ?? ABSENT;
+        return isTime ? Util.FormatGameTime(recorded) : recorded.ToString("N0", NumberCulture());
     }
 
     private static CultureInfo NumberCulture() => Progress.DailyChallenge.InterfaceCulture.Current;

@@ -14,7 +14,8 @@ public static class UILeaderboardTable
 
     public const float ROW_HEIGHT = 76f;
 
-    private const float LABEL_SHARE = 0.5f;
+    private const float LABEL_SHARE = 0.46f;
+    private const float SPLIT = 0.73f;
     private const float CELL_INSET = 14f;
 
     /// <summary>Builds the table under <paramref name="parent"/> and returns how tall it is.</summary>
@@ -22,8 +23,8 @@ public static class UILeaderboardTable
     {
         var header = new GameObject(HEADER, parent);
         SideScreenWidgets.PlaceRow(header, 0f, ROW_HEIGHT);
-        Cell(header, DRAW_ONE, SideScreenWidgets.Localised("stats_draw_one"), LABEL_SHARE, 0.75f, SideScreenStyle.TitleColour, bold: true);
-        Cell(header, DRAW_THREE, SideScreenWidgets.Localised("stats_draw_three"), 0.75f, 1f, SideScreenStyle.TitleColour, bold: true);
+        Cell(header, DRAW_ONE, SideScreenWidgets.Localised("stats_draw_one"), LABEL_SHARE, SPLIT, SideScreenStyle.TitleColour, bold: true);
+        Cell(header, DRAW_THREE, SideScreenWidgets.Localised("stats_draw_three"), SPLIT, 1f, SideScreenStyle.TitleColour, bold: true);
         var rule = SideScreenWidgets.Band(header, "Rule", SideScreenStyle.TitleColour);
         SideScreenWidgets.PlaceRow(rule.GameObject, ROW_HEIGHT - 3f, 3f);
 
@@ -46,8 +47,8 @@ public static class UILeaderboardTable
 
         var label = Cell(row, LABEL, content.Label, 0f, LABEL_SHARE, SideScreenStyle.TextColour, bold: false);
         label.HorizontalAlignment = HorizontalAlignment.Left;
-        Cell(row, DRAW_ONE, content.DrawOne, LABEL_SHARE, 0.75f, SideScreenStyle.TextColour, bold: true);
-        Cell(row, DRAW_THREE, content.DrawThree, 0.75f, 1f, SideScreenStyle.TextColour, bold: true);
+        Cell(row, DRAW_ONE, content.DrawOne, LABEL_SHARE, SPLIT, SideScreenStyle.TextColour, bold: true);
+        Cell(row, DRAW_THREE, content.DrawThree, SPLIT, 1f, SideScreenStyle.TextColour, bold: true);
     }
 
     /// <summary>A text spanning a share of the row's width, from <paramref name="from"/> to <paramref name="to"/>.</summary>

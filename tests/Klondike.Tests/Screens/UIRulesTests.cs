@@ -1,0 +1,156 @@
+using Klondike.Platform.Input;
+using Klondike.Platform.Scenes;
+using Klondike.Platform.Storage;
+using Klondike.Platform.UI;
+using Klondike.Screens;
+using Xunit;
+using Language = Klondike.Languages.Localisation.Language;
+
+namespace Klondike.Tests.Screens;
+
+using Klondike.Languages;
+
+public sealed class UIRulesTests : IDisposable
+{
+    private const string VIEW = "Canvas/Column/Body/ScrollView";
+
+    private static readonly string[] pageNames =
+        ["English", "French", "German", "Spanish", "Italian", "Portugese", "Russian", "SimplifedCN", "TraditionCN"];
+
+    private SideScreenScene scene = new();
+
+    public static TheoryData<string, string, Language> Choices => new()
+    {
+        { "en", "English", Language.English },
+        { "lang_french", "French", Language.French },
+        { "lang_german", "German", Language.German },
+        { "lang_spanish", "Spanish", Language.Spanish },
+        { "lang_italian", "Italian", Language.Italian },
+        { "lang_portuguese", "Portugese", Language.Portuguese },
+        { "lang_russian", "Russian", Language.Russian },
+        { "lang_simplified", "SimplifedCN", Language.ChineseSimplified },
+        { "lang_traditional", "TraditionCN", Language.ChineseTraditional },
+    };
+
+    private static UIRules Rules => SideScreenScene.Component<UIRules>(nameof(UIRules));
+
+    private static ScrollView View => SideScreenScene.Component<ScrollView>(VIEW);
+
+    public void Dispose() => scene.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Choices))]
+    public void TheChosenLanguageShowsItsOwnPageAloneAsTheScrolledContent(string choice, string pageName, Language language)
+    {
+        Reopen(choice, "en_GB.UTF-8");
+
+        AssertOnlyPage(pageName);
+        var page = SideScreenScene.Object(VIEW + "/" + pageName);
+        Assert.Same(RectTransform.Of(page), View.Content);
+        var title = RulesPage.Load(language)!.Split('\n')[0].TrimStart('#', ' ').Trim();
+        Assert.Equal(title, page.GetComponent<UIRulesPage>()!.Texts.First().Text);
+    }
+
+    [Fact]
+    public void AutomaticChoiceFollowsTheDeviceAndAChangedChoiceShowsFromTheNextFrame()
+    {
+        Reopen(Localisation.AUTO, "de_DE.UTF-8");
+        AssertOnlyPage("German");
+
+        Preferences.SetString(Localisation.LANGUAGE_PREFERENCE, "lang_italian");
+        scene.Host.StepFrames(1);
+        AssertOnlyPage("Italian");
+
+        Preferences.SetString(Localisation.LANGUAGE_PREFERENCE, "klingon");
+        scene.Host.StepFrames(1);
+        AssertOnlyPage("Italian");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DoneAndTheBackKeyPlayTheDoneSoundThenOpenTheSettings(bool backKey)
+    {
+        scene.Open(SideScreenScenes.RULES);
+
+        if (backKey)
+        {
+            scene.Host.Back();
+        }
+        else
+        {
+            scene.Tap("Canvas/Column/Done");
+        }
+
+        Assert.Equal(SideScreenScenes.SETTINGS, SceneManager.ActiveSceneName);
+        Assert.Equal(["27_DONE BUTTON"], scene.SoundsBeforeLoad[SideScreenScenes.SETTINGS]);
+    }
+
+    [Fact]
+    public void TheWheelAndADragScrollThePageAndItStaysWhereItWasScrolled()
+    {
+        scene.Open(SideScreenScenes.RULES);
+        var view = View;
+        Assert.True(view.MaxOffset > 0, "the page is longer than the view");
+        var middle = SideScreenScene.Centre(view.GameObject);
+
+        scene.Host.Frame(new InputSnapshot { MousePosition = middle, WheelDelta = -3 });
+        scene.Host.StepFrames(3);
+        Assert.Equal(3 * view.ScrollSensitivity, view.ScrollOffset, 3);
+
+        scene.Host.Press(middle);
+        scene.Host.DragTo(middle + new System.Numerics.Vector2(0, 200));
+        scene.Host.Release();
+        scene.Host.StepFrames(3);
+        Assert.True(view.ScrollOffset > 3 * view.ScrollSensitivity + 100, $"dragged to {view.ScrollOffset}");
+    }
+
+    [Fact]
+    public void RowsTakeTheHeightOfTheirWrappedTextSoANarrowerWindowMakesALongerPage()
+    {
+        scene.Open(SideScreenScenes.RULES);
+        var wide = View.Content!.Height;
+
+        scene.Host.SetScreenSize(560, 1000);
+        scene.Host.StepFrames(2);
+
+        Assert.True(View.Content!.Height > wide, $"{View.Content.Height} after {wide}");
+    }
+
+    [Fact]
+    public void APageThatCannotBeReadShowsTheEnglishRulesInstead()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "klondike-rules-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var shipped = RulesPage.Folder;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "rules_en.txt"), "# Rules\n\nPlay well.");
+            RulesPage.Folder = folder;
+            Reopen("lang_french", "en_GB.UTF-8");
+
+            var texts = SideScreenScene.Component<UIRulesPage>(VIEW + "/French").Texts.Select(label => label.Text);
+            Assert.Equal(["Rules", "Play well."], texts);
+            Assert.True(scene.Host.LogSink.Contains("rules_fr.txt"));
+        }
+        finally
+        {
+            RulesPage.Folder = shipped;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void AssertOnlyPage(string pageName)
+    {
+        var active = pageNames.Where(name => SideScreenScene.Object(VIEW + "/" + name).ActiveSelf).ToList();
+        Assert.Equal([pageName], active);
+        Assert.Equal(pageName, Rules.ShownPage!.Name);
+    }
+
+    private void Reopen(string choice, string locale)
+    {
+        scene.Dispose();
+        scene = new SideScreenScene(language: choice, locale: locale);
+        scene.Open(SideScreenScenes.RULES);
+    }
+}
