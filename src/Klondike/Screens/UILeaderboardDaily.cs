@@ -20,7 +20,7 @@ public static class UILeaderboardDaily
     {
         var rows = new List<UILeaderboardRow>
         {
-            Row("pb_crowns", draw3 => crowns.Count(crown => crown.Draw3 == draw3)),
+            Row("pb_crowns", draw3 => DatesCrowned(crowns, draw3).Count()),
             Row("pb_best_month", draw3 => BestMonth(crowns, draw3)),
         };
         foreach (var (labelKey, type) in metals)
@@ -34,12 +34,13 @@ public static class UILeaderboardDaily
     /// <summary>The most crowns won in one calendar month; null before the first crown.</summary>
     public static int? BestMonth(IEnumerable<Crown> crowns, int draw3)
     {
-        var months = crowns.Where(crown => crown.Draw3 == draw3)
-            .GroupBy(crown => (crown.year, crown.month))
-            .Select(month => month.Select(crown => crown.stringDate).Distinct().Count())
-            .ToList();
+        var months = DatesCrowned(crowns, draw3).GroupBy(date => date[..7]).Select(month => month.Count()).ToList();
         return months.Count == 0 ? null : months.Max();
     }
+
+    /// <summary>Each crowned date once: a date holds one crown per draw type, however often it was stored.</summary>
+    private static IEnumerable<string> DatesCrowned(IEnumerable<Crown> crowns, int draw3) =>
+        crowns.Where(crown => crown.Draw3 == draw3 && crown.stringDate.Length >= 7).Select(crown => crown.stringDate).Distinct();
 
     /// <summary>A row of both draw types; it counts as recorded once either holds something won.</summary>
     private static UILeaderboardRow Row(string labelKey, Func<int, int?> value)

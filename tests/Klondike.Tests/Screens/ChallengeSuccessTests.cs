@@ -1,0 +1,47 @@
+using System.Globalization;
+using Klondike.Platform.Scenes;
+using Klondike.Progress.DailyChallenge;
+using Klondike.Screens;
+using Xunit;
+
+namespace Klondike.Tests.Screens;
+
+public sealed class ChallengeSuccessTests : IDisposable
+{
+    private readonly SideScreenScene scene = new();
+
+    public void Dispose() => scene.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DoneAndTheBackKeyPlayTheDoneSoundThenReturnToTheGame(bool backKey)
+    {
+        scene.Open(SideScreenScenes.CHALLENGE_SUCCESS);
+
+        if (backKey)
+        {
+            scene.Host.Back();
+        }
+        else
+        {
+            scene.Tap("Canvas/Column/Done");
+        }
+
+        Assert.Equal(SideScreenScenes.GAME, SceneManager.ActiveSceneName);
+        Assert.Equal(["27_DONE BUTTON"], scene.SoundsBeforeLoad[SideScreenScenes.GAME]);
+    }
+
+    [Fact]
+    public void TheScreenNamesTheDateOfTheChallengeWonInTheInterfaceLanguage()
+    {
+        scene.Open(SideScreenScenes.CHALLENGE_SUCCESS);
+        Assert.DoesNotContain(SideScreenScene.Object("Canvas/Column/Body").Children, child => child.Name == ChallengeSuccess.DATE);
+
+        DailyChallengeSeeder.instance!.Date = new DateTime(2024, 3, 5);
+        InterfaceCulture.Current = CultureInfo.GetCultureInfo("de-DE");
+        scene.Open(SideScreenScenes.CHALLENGE_SUCCESS);
+
+        Assert.Equal("Dienstag, 5. März 2024", SideScreenScene.TextOf("Canvas/Column/Body/" + ChallengeSuccess.DATE));
+    }
+}
