@@ -1,4 +1,5 @@
 using Klondike.Platform.Scenes;
+using Klondike.Presentation.Dialogs;
 using Klondike.Screens;
 using Xunit;
 
@@ -25,6 +26,9 @@ public sealed class SideScreenScenesTests
             Assert.NotEmpty(texts);
             Assert.DoesNotContain(texts, text => text.Contains('_', StringComparison.Ordinal));
             Assert.False(scene.Host.LogSink.Contains("no image named"), locale);
+            Assert.All(
+                SceneManager.FindComponents<PaintedSurface>().Where(surface => surface.GameObject.ActiveInHierarchy),
+                surface => Assert.NotNull(surface.GameObject.GetComponent<Klondike.Platform.UI.Image>()!.Texture));
         }
     }
 }

@@ -103,6 +103,11 @@ public sealed class UIRulesTests : IDisposable
         scene.Host.Release();
         scene.Host.StepFrames(3);
         Assert.True(view.ScrollOffset > 3 * view.ScrollSensitivity + 100, $"dragged to {view.ScrollOffset}");
+
+        var bar = SideScreenScene.Component<UIRulesScrollBar>("Canvas/Column/Body/ScrollBar");
+        var thumb = RectTransform.Of(SideScreenScene.Object("Canvas/Column/Body/ScrollBar/Thumb"));
+        Assert.InRange(bar.ThumbShare, 0.05f, 0.95f);
+        Assert.True(thumb.AnchoredPosition.Y < 0, "the thumb follows the page down");
     }
 
     [Fact]
