@@ -2,7 +2,6 @@ using System.Numerics;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Art;
-using Klondike.Presentation.Sound;
 using Klondike.Progress.DailyChallenge;
 
 namespace Klondike.Screens;
@@ -47,9 +46,7 @@ public sealed class ChallengeSuccess : Component
 
     public void OnDoneClick()
     {
-        frame?.ShowBusy();
-        Audio.Instance?.SafePlaySound(SideScreenScenes.DONE_SOUND);
-        SceneManager.LoadScene(SideScreenScenes.GAME);
+        frame?.Leave(SideScreenScenes.DONE_SOUND, SideScreenScenes.GAME);
     }
 
     private static void AddContents(GameObject body)

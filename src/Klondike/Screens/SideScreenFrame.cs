@@ -2,10 +2,12 @@ using System.Numerics;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
+using Klondike.Platform.Timing;
 using Klondike.Platform.UI;
 using Klondike.Play;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
+using Klondike.Presentation.Sound;
 
 namespace Klondike.Screens;
 
@@ -61,10 +63,30 @@ public sealed class SideScreenFrame : Component
     public static float ScaleFor(int screenWidth, int screenHeight) =>
         MathF.Max(0.01f, MathF.Min(screenHeight / SideScreenStyle.REFERENCE_HEIGHT, screenWidth / SideScreenStyle.MIN_CANVAS_WIDTH));
 
+    /// <summary>True once the screen is on its way to another scene.</summary>
+    public bool IsLeaving { get; private set; }
+
     public void ShowBusy()
     {
         Hourglass.SetActive(true);
         PaintedSurface.RefreshAll(Hourglass);
+    }
+
+    /// <summary>
+    /// Shows the busy indicator, plays the button's sound and loads the scene a frame later, so the indicator
+    /// is on screen while the next scene builds. Only the first request counts.
+    /// </summary>
+    public void Leave(string soundName, string scene)
+    {
+        if (IsLeaving)
+        {
+            return;
+        }
+
+        IsLeaving = true;
+        ShowBusy();
+        Audio.Instance?.SafePlaySound(soundName);
+        Scheduler.Invoke(this, () => SceneManager.LoadScene(scene), 0f);
     }
 
     public override void Update()

@@ -1,6 +1,5 @@
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
-using Klondike.Presentation.Sound;
 using Klondike.Progress.DailyChallenge;
 
 namespace Klondike.Screens;
@@ -44,9 +43,7 @@ public sealed class UILeaderboardBests : Component
 
     public void Done()
     {
-        frame?.ShowBusy();
-        Audio.Instance?.SafePlaySound(SideScreenScenes.DONE_SOUND);
-        SceneManager.LoadScene(SideScreenScenes.LEADERBOARD_MENU);
+        frame?.Leave(SideScreenScenes.DONE_SOUND, SideScreenScenes.LEADERBOARD_MENU);
     }
 
     private static void Build(string titleKey, IReadOnlyList<UILeaderboardRow> rows, string emptyNoteKey)

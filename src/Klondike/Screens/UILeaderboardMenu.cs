@@ -3,7 +3,6 @@ using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
-using Klondike.Presentation.Sound;
 
 namespace Klondike.Screens;
 
@@ -60,16 +59,12 @@ public sealed class UILeaderboardMenu : Component
 
     public void Done()
     {
-        frame?.ShowBusy();
-        Audio.Instance?.SafePlaySound(SideScreenScenes.DONE_SOUND);
-        SceneManager.LoadScene(SideScreenScenes.GAME);
+        frame?.Leave(SideScreenScenes.DONE_SOUND, SideScreenScenes.GAME);
     }
 
     private void Open(string scene)
     {
-        frame?.ShowBusy();
-        Audio.Instance?.SafePlaySound(SideScreenScenes.OK_SOUND);
-        SceneManager.LoadScene(scene);
+        frame?.Leave(SideScreenScenes.OK_SOUND, scene);
     }
 
     private void AddSections(GameObject body)

@@ -4,7 +4,6 @@ using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Dialogs;
-using Klondike.Presentation.Sound;
 using Language = Klondike.Languages.Localisation.Language;
 
 namespace Klondike.Screens;
@@ -79,9 +78,7 @@ public sealed class UIRules : Component
 
     public void Done()
     {
-        frame?.ShowBusy();
-        Audio.Instance?.SafePlaySound(SideScreenScenes.DONE_SOUND);
-        SceneManager.LoadScene(SideScreenScenes.SETTINGS);
+        frame?.Leave(SideScreenScenes.DONE_SOUND, SideScreenScenes.SETTINGS);
     }
 
     /// <summary>Shows the page of the stored language choice; "auto" follows the interface language.</summary>

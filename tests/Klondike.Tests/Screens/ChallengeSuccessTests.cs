@@ -19,14 +19,7 @@ public sealed class ChallengeSuccessTests : IDisposable
     {
         scene.Open(SideScreenScenes.CHALLENGE_SUCCESS);
 
-        if (backKey)
-        {
-            scene.Host.Back();
-        }
-        else
-        {
-            scene.Tap("Canvas/Column/Done");
-        }
+        Assert.True(scene.Leave(backKey));
 
         Assert.Equal(SideScreenScenes.GAME, SceneManager.ActiveSceneName);
         Assert.Equal(["27_DONE BUTTON"], scene.SoundsBeforeLoad[SideScreenScenes.GAME]);

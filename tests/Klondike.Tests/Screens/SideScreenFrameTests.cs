@@ -44,4 +44,18 @@ public sealed class SideScreenFrameTests : IDisposable
         Assert.Empty(scene.Output.StartedNames);
         Assert.Equal(SideScreenScenes.LEADERBOARD_MENU, Klondike.Platform.Scenes.SceneManager.ActiveSceneName);
     }
+
+    [Fact]
+    public void OnlyTheFirstWayOutCountsSoASecondPressNeitherSoundsNorRedirects()
+    {
+        scene.Open(SideScreenScenes.RULES);
+        var rules = SideScreenScene.Component<UIRules>(nameof(UIRules));
+
+        rules.Done();
+        SideScreenScene.Component<SideScreenFrame>(SideScreenFrame.CANVAS).Leave("28_OK BUTTON", SideScreenScenes.GAME);
+        scene.Host.StepFrames(1);
+
+        Assert.Equal(SideScreenScenes.SETTINGS, Klondike.Platform.Scenes.SceneManager.ActiveSceneName);
+        Assert.Equal(["27_DONE BUTTON"], scene.Output.StartedNames);
+    }
 }

@@ -76,6 +76,27 @@ public sealed class SideScreenScene : IDisposable
 
     public void Tap(string path) => Host.Tap(Centre(Object(path)));
 
+    /// <summary>
+    /// Leaves the screen by the back key or by tapping a button, then lets the next scene load. True when the
+    /// busy indicator was up and the screen still showing in the frame in between.
+    /// </summary>
+    public bool Leave(bool backKey, string button = "Canvas/Column/Done")
+    {
+        var screen = SceneManager.ActiveSceneName;
+        if (backKey)
+        {
+            Host.Back();
+        }
+        else
+        {
+            Tap(button);
+        }
+
+        var busyFirst = SceneManager.ActiveSceneName == screen && Component<SideScreenFrame>(SideScreenFrame.CANVAS).Hourglass.ActiveSelf;
+        Host.StepFrames(1);
+        return busyFirst;
+    }
+
     public void Dispose()
     {
         Host.Dispose();

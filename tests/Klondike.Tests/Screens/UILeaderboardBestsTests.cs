@@ -81,14 +81,7 @@ public sealed class UILeaderboardBestsTests : IDisposable
     {
         scene.Open(board);
 
-        if (backKey)
-        {
-            scene.Host.Back();
-        }
-        else
-        {
-            scene.Tap("Canvas/Column/Done");
-        }
+        Assert.True(scene.Leave(backKey));
 
         Assert.Equal(SideScreenScenes.LEADERBOARD_MENU, SceneManager.ActiveSceneName);
         Assert.Equal(["27_DONE BUTTON"], scene.Output.StartedNames);

@@ -31,10 +31,11 @@ public sealed class UILeaderboardMenuTests : IDisposable
     [MemberData(nameof(Buttons))]
     public void EachButtonPlaysTheOkSoundThenOpensItsScreen(string button, string target)
     {
-        scene.Tap("Canvas/Column/Body/" + button);
+        Assert.True(scene.Leave(backKey: false, "Canvas/Column/Body/" + button));
 
         Assert.Equal(target, SceneManager.ActiveSceneName);
         Assert.Equal("28_OK BUTTON", scene.Output.StartedNames.First());
+        Assert.Single(scene.Output.StartedNames, "28_OK BUTTON");
     }
 
     [Theory]
@@ -42,14 +43,7 @@ public sealed class UILeaderboardMenuTests : IDisposable
     [InlineData(false)]
     public void DoneAndTheBackKeyPlayTheDoneSoundThenReturnToTheGame(bool backKey)
     {
-        if (backKey)
-        {
-            scene.Host.Back();
-        }
-        else
-        {
-            scene.Tap("Canvas/Column/Done");
-        }
+        Assert.True(scene.Leave(backKey));
 
         Assert.Equal(SideScreenScenes.GAME, SceneManager.ActiveSceneName);
         Assert.Equal(["27_DONE BUTTON"], scene.SoundsBeforeLoad[SideScreenScenes.GAME]);

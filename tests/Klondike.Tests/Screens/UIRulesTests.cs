@@ -73,14 +73,7 @@ public sealed class UIRulesTests : IDisposable
     {
         scene.Open(SideScreenScenes.RULES);
 
-        if (backKey)
-        {
-            scene.Host.Back();
-        }
-        else
-        {
-            scene.Tap("Canvas/Column/Done");
-        }
+        Assert.True(scene.Leave(backKey));
 
         Assert.Equal(SideScreenScenes.SETTINGS, SceneManager.ActiveSceneName);
         Assert.Equal(["27_DONE BUTTON"], scene.SoundsBeforeLoad[SideScreenScenes.SETTINGS]);
