@@ -8,6 +8,7 @@ using Klondike.Play;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
 using Klondike.Presentation.Sound;
+using SkiaSharp;
 
 namespace Klondike.Screens;
 
@@ -176,13 +177,24 @@ public sealed class SideScreenFrame : Component
         RectTransform.Of(busy).Stretch();
         busy.AddComponent(new Image { Color = SideScreenStyle.BusyBackdropColour });
         busy.AddComponent<Blocker>();
-        var icon = SideScreenWidgets.Picture(busy, "Icon", ArtCatalogue.ICONS + "hourglass");
+        var disc = new GameObject("Disc", busy);
+        disc.AddComponent<PaintedSurface>().PaintWith("busy-disc", PaintDisc);
+        disc.GetComponent<Image>()!.RaycastTarget = false;
         var side = SideScreenStyle.BUSY_ICON_SIDE;
-        var rect = RectTransform.Of(icon);
-        rect.SizeDelta = new Vector2(side, side);
+        RectTransform.Of(disc).SizeDelta = new Vector2(side * 1.6f, side * 1.6f);
+        var icon = SideScreenWidgets.Picture(disc, "Icon", ArtCatalogue.ICONS + "hourglass");
+        RectTransform.Of(icon).SizeDelta = new Vector2(side, side);
         busy.SetActive(false);
         return busy;
     }
+
+    /// <summary>A dark round backing, so the white hourglass reads over any screen.</summary>
+    private static PaintedImage PaintDisc(int width, int height) =>
+        PixelPainter.Paint(width, height, canvas =>
+        {
+            using var fill = new SKPaint { IsAntialias = true, Color = new SKColor(0x10, 0x2A, 0x18, 0xD8) };
+            canvas.DrawCircle(width / 2f, height / 2f, MathF.Min(width, height) / 2f, fill);
+        });
 
     private static PaintedImage PaintPanel(int width, int height)
     {
