@@ -1,5 +1,5 @@
-using System.Globalization;
 using Klondike.Progress;
+using Klondike.Progress.DailyChallenge;
 
 namespace Klondike.Screens;
 
@@ -35,8 +35,6 @@ public static class UILeaderboardOverall
             return ABSENT;
         }
 
-        return isTime ? Util.FormatGameTime(recorded) : recorded.ToString("N0", NumberCulture());
+        return isTime ? Util.FormatGameTime(recorded) : recorded.ToString("N0", InterfaceCulture.Current);
     }
-
-    private static CultureInfo NumberCulture() => Progress.DailyChallenge.InterfaceCulture.Current;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Play;
@@ -23,6 +24,7 @@ public sealed class UILeaderboardBestsTests : IDisposable
         Util.SetStat(StatisticNames.HIGHEST_STANDARD_SCORE, Util.ONE_CARD_DRAW, 0);
         Util.SetStat(StatisticNames.HIGHEST_VEGAS_SCORE, Util.THREE_CARD_DRAW, -12);
         Util.SetStat(StatisticNames.SHORTEST_WINNING_TIME, Util.THREE_CARD_DRAW, 95);
+        InterfaceCulture.Current = CultureInfo.GetCultureInfo("en-GB");
 
         scene.Open(SideScreenScenes.LEADERBOARD);
 
