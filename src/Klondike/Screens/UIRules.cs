@@ -3,7 +3,6 @@ using Klondike.Languages;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
-using Klondike.Presentation.Dialogs;
 using Language = Klondike.Languages.Localisation.Language;
 
 namespace Klondike.Screens;
@@ -17,11 +16,6 @@ public sealed class UIRules : Component
     public const string SCROLL_VIEW = "ScrollView";
 
     private const float SCROLL_BAR_ROOM = 22f;
-    private const float FADE_HEIGHT = 28f;
-
-    // The paper's colour where the view starts and ends.
-    private const uint PAPER_TOP = 0xFFFDFAF3;
-    private const uint PAPER_BOTTOM = 0xFFF2EADA;
 
     public GameObject? hourglass;
     public ScrollView? ScrollView;
@@ -58,8 +52,8 @@ public sealed class UIRules : Component
         rules.ScrollView = viewport.AddComponent<ScrollView>();
         rules.AddPages(viewport);
         UIRulesScrollBar.Create(frame.Body, rules.ScrollView);
-        AddFade(frame.Body, top: true);
-        AddFade(frame.Body, top: false);
+        UIRulesEdgeFade.Create(frame.Body, SCROLL_BAR_ROOM, top: true);
+        UIRulesEdgeFade.Create(frame.Body, SCROLL_BAR_ROOM, top: false);
         frame.Repaint();
     }
 
@@ -145,21 +139,6 @@ public sealed class UIRules : Component
 
         var viewport = RectTransform.Of(ScrollView.GameObject);
         shown.GetComponent<UIRulesPage>()?.FitTo(viewport.Width, viewport.ScreenScale.Y);
-    }
-
-    /// <summary>Paper-coloured fades over the view's edges, so lines run out softly instead of being cut.</summary>
-    private static void AddFade(GameObject body, bool top)
-    {
-        var fade = new GameObject(top ? "FadeTop" : "FadeBottom", body);
-        var rect = RectTransform.Of(fade);
-        rect.AnchorMin = new Vector2(0f, top ? 1f : 0f);
-        rect.AnchorMax = new Vector2(1f, top ? 1f : 0f);
-        rect.Pivot = new Vector2(0.5f, top ? 1f : 0f);
-        rect.SizeDelta = new Vector2(-SCROLL_BAR_ROOM, FADE_HEIGHT);
-        rect.AnchoredPosition = new Vector2(-SCROLL_BAR_ROOM / 2f, 0f);
-        var paper = top ? PAPER_TOP : PAPER_BOTTOM;
-        fade.AddComponent<PaintedSurface>().PaintWith("rules-fade-" + paper, (width, height) => UIRulesScrollBar.PaintFade(width, height, paper, top));
-        fade.GetComponent<Image>()!.RaycastTarget = false;
     }
 
     private void AddPages(GameObject viewport)

@@ -18,8 +18,6 @@ public sealed class UIRulesPage : Component
     private readonly List<(RectTransform Row, Label Text, float Gap, float Indent)> rows = new();
     private (float Width, float Scale) fittedFor;
 
-    public IReadOnlyList<UIRulesBlock> Blocks { get; private set; } = [];
-
     /// <summary>The rows' labels, in reading order.</summary>
     public IEnumerable<Label> Texts => rows.Select(row => row.Text);
 
@@ -29,8 +27,7 @@ public sealed class UIRulesPage : Component
         var holder = new GameObject(name, parent);
         holder.AddComponent(new VerticalLayout { Padding = new UiPadding(0, 0, PAGE_PADDING, PAGE_PADDING * 3) });
         var page = holder.AddComponent<UIRulesPage>();
-        page.Blocks = UIRulesMarkup.Parse(markup);
-        foreach (var block in page.Blocks)
+        foreach (var block in UIRulesMarkup.Parse(markup))
         {
             page.AddRow(block);
         }

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
-using Klondike.Presentation.Art;
-using SkiaSharp;
 
 namespace Klondike.Screens;
 
@@ -58,15 +56,4 @@ public sealed class UIRulesScrollBar : Component
         thumb.SizeDelta = new Vector2(0f, length);
         thumb.AnchoredPosition = new Vector2(0f, -(track - length) * view.ScrollOffset / view.MaxOffset);
     }
-
-    /// <summary>The paper colour running out to clear, solid at the edge given by <paramref name="solidAtTop"/>.</summary>
-    public static PaintedImage PaintFade(int width, int height, uint paper, bool solidAtTop) =>
-        PixelPainter.Paint(width, height, canvas =>
-        {
-            var solid = new SKColor(paper);
-            var colours = solidAtTop ? new[] { solid, solid.WithAlpha(0) } : new[] { solid.WithAlpha(0), solid };
-            using var paint = new SKPaint();
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, height), colours, SKShaderTileMode.Clamp);
-            canvas.DrawRect(new SKRect(0, 0, width, height), paint);
-        });
 }
