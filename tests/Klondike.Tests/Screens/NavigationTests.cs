@@ -19,8 +19,9 @@ public sealed class NavigationTests : IDisposable
         { SceneNames.CALENDAR, SceneNames.SETTINGS },
         { SceneNames.CALENDAR_SHORT, SceneNames.SETTINGS },
         { SceneNames.TROPHY_ROOM, SceneNames.SETTINGS },
-        { SceneNames.DAILY_LEADERBOARD, SceneNames.GAME },
-        { SceneNames.LEADERBOARD, SceneNames.GAME },
+        { SceneNames.DAILY_LEADERBOARD, SceneNames.LEADERBOARD_MENU },
+        { SceneNames.LEADERBOARD, SceneNames.LEADERBOARD_MENU },
+        { SceneNames.CHALLENGE_SUCCESS, SceneNames.GAME },
         { SceneNames.LEADERBOARD_MENU, SceneNames.GAME },
     };
 
@@ -32,6 +33,7 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal(scene, SceneManager.ActiveSceneName);
 
         screens.Tap(GameObject.Find(ScreenFrame.DONE)!);
+        screens.Host.StepFrames(1);
 
         Assert.Equal(target, SceneManager.ActiveSceneName);
         Assert.Equal([ScreenSounds.DONE], screens.Played);
@@ -44,6 +46,7 @@ public sealed class NavigationTests : IDisposable
         screens.Open(scene);
 
         screens.Host.Back();
+        screens.Host.StepFrames(1);
 
         Assert.Equal(target, SceneManager.ActiveSceneName);
         Assert.Contains(ScreenSounds.DONE, screens.Played);

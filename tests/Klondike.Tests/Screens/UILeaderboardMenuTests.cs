@@ -6,38 +6,46 @@ namespace Klondike.Tests.Screens;
 
 public sealed class UILeaderboardMenuTests : IDisposable
 {
-    private readonly ScreenTestHost screens = new();
+    private readonly SideScreenScene scene = new();
 
-    public void Dispose() => screens.Dispose();
-
-    [Theory]
-    [InlineData(nameof(UILeaderboardMenu.CalendarDrawOneButton), SceneNames.CALENDAR)]
-    [InlineData(nameof(UILeaderboardMenu.CalendarDrawThreeButton), SceneNames.CALENDAR)]
-    [InlineData(nameof(UILeaderboardMenu.LeaderboardDrawOneButton), SceneNames.DAILY_LEADERBOARD)]
-    [InlineData(nameof(UILeaderboardMenu.LeaderboardDrawThreeButton), SceneNames.DAILY_LEADERBOARD)]
-    [InlineData(nameof(UILeaderboardMenu.TrophyDrawOneButton), SceneNames.TROPHY_ROOM)]
-    [InlineData(nameof(UILeaderboardMenu.TrophyDrawThreeButton), SceneNames.TROPHY_ROOM)]
-    [InlineData(nameof(UILeaderboardMenu.LeaderboardOverallDrawOneButton), SceneNames.LEADERBOARD)]
-    [InlineData(nameof(UILeaderboardMenu.LeaderboardOverallDrawThreeButton), SceneNames.LEADERBOARD)]
-    public void EachButtonPlaysOkAndOpensItsScreen(string operation, string scene)
+    public UILeaderboardMenuTests()
     {
-        screens.Open(SceneNames.LEADERBOARD_MENU);
-
-        typeof(UILeaderboardMenu).GetMethod(operation)!.Invoke(screens.Screen<UILeaderboardMenu>(), null);
-        screens.Host.StepFrames(1);
-
-        Assert.Equal(scene, SceneManager.ActiveSceneName);
-        Assert.Equal([ScreenSounds.OK], screens.Played);
+        scene.Open(SceneNames.LEADERBOARD_MENU);
     }
 
-    [Fact]
-    public void ButtonsAreWiredToTheirOperations()
+    public static TheoryData<string, string> Buttons => new()
     {
-        screens.Open(SceneNames.LEADERBOARD_MENU);
+        { "Calendar/DrawOne", SceneNames.CALENDAR },
+        { "Calendar/DrawThree", SceneNames.CALENDAR },
+        { "Leaderboard/DrawOne", SceneNames.DAILY_LEADERBOARD },
+        { "Leaderboard/DrawThree", SceneNames.DAILY_LEADERBOARD },
+        { "Trophy/DrawOne", SceneNames.TROPHY_ROOM },
+        { "Trophy/DrawThree", SceneNames.TROPHY_ROOM },
+        { "LeaderboardOverall/DrawOne", SceneNames.LEADERBOARD },
+        { "LeaderboardOverall/DrawThree", SceneNames.LEADERBOARD },
+    };
 
-        var trophyRoomPair = ScreenTestHost.Rows()[5];
-        screens.Tap(trophyRoomPair.Children.Single(child => child.Name == "DrawThree"));
+    public void Dispose() => scene.Dispose();
 
-        Assert.Equal(SceneNames.TROPHY_ROOM, SceneManager.ActiveSceneName);
+    [Theory]
+    [MemberData(nameof(Buttons))]
+    public void EachButtonPlaysTheOkSoundThenOpensItsScreen(string button, string target)
+    {
+        Assert.True(scene.Leave(backKey: false, "Canvas/Column/Body/" + button));
+
+        Assert.Equal(target, SceneManager.ActiveSceneName);
+        Assert.Equal("28_OK BUTTON", scene.Output.StartedNames.First());
+        Assert.Single(scene.Output.StartedNames, "28_OK BUTTON");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DoneAndTheBackKeyPlayTheDoneSoundThenReturnToTheGame(bool backKey)
+    {
+        Assert.True(scene.Leave(backKey));
+
+        Assert.Equal(SceneNames.GAME, SceneManager.ActiveSceneName);
+        Assert.Equal(["27_DONE BUTTON"], scene.SoundsBeforeLoad[SceneNames.GAME]);
     }
 }
