@@ -7,7 +7,6 @@ using Klondike.Platform.UI;
 using Klondike.Play;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
-using Klondike.Presentation.Sound;
 using SkiaSharp;
 
 namespace Klondike.Screens;
@@ -23,6 +22,8 @@ public sealed class SideScreenFrame : Component
     public const string COLUMN = "Column";
     public const string TITLE = "Title";
     public const string BODY = "Body";
+    public const string LIST = "List";
+    public const string CONTENT = "Content";
     public const string DONE = "Done";
     public const string HOURGLASS = "Hourglass";
 
@@ -38,6 +39,12 @@ public sealed class SideScreenFrame : Component
 
     /// <summary>Where the screen puts its own contents: inside the column, between title and footer.</summary>
     public GameObject Body { get; private set; } = null!;
+
+    /// <summary>The scrolling list over the body, on screens that asked for one.</summary>
+    public ScrollView? ScrollView { get; private set; }
+
+    /// <summary>The list's content, where its rows go.</summary>
+    public GameObject? Content { get; private set; }
 
     /// <summary>The footer's button; null on screens without one.</summary>
     public Button? DoneButton { get; private set; }
@@ -67,6 +74,18 @@ public sealed class SideScreenFrame : Component
     /// <summary>True once the screen is on its way to another scene.</summary>
     public bool IsLeaving { get; private set; }
 
+    /// <summary>A scrolling list over the body, <paramref name="bottomRoom"/> units short of its foot; returns its content.</summary>
+    public GameObject AddList(float bottomRoom = 0f)
+    {
+        var list = new GameObject(LIST, Body);
+        SideScreenWidgets.Inset(list, 0f, 0f, 0f, bottomRoom);
+        ScrollView = list.AddComponent<ScrollView>();
+        Content = new GameObject(CONTENT, list);
+        Content.AddComponent(new VerticalLayout { Spacing = 0f });
+        ScrollView.Content = RectTransform.Of(Content);
+        return Content;
+    }
+
     public void ShowBusy()
     {
         Hourglass.SetActive(true);
@@ -86,7 +105,7 @@ public sealed class SideScreenFrame : Component
 
         IsLeaving = true;
         ShowBusy();
-        Audio.Instance?.SafePlaySound(soundName);
+        ScreenSounds.Play(soundName);
         Scheduler.Invoke(this, () => SceneManager.LoadScene(scene), 0f);
     }
 

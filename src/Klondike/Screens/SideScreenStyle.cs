@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Klondike.Screens;
 
-/// <summary>Sizes (in canvas units) and colours of the rules, splash, leaderboard and challenge screens.</summary>
+/// <summary>Sizes (in canvas units) and colours shared by the side screens.</summary>
 public static class SideScreenStyle
 {
     /// <summary>The canvas is this tall whatever the window, so type reads the same at every size...</summary>
@@ -21,6 +21,16 @@ public static class SideScreenStyle
     public const float HEADING_FONT = 33f;
     public const float BODY_FONT = 27f;
     public const float BUTTON_FONT = 30f;
+    public const float ROW_FONT = 30f;
+    public const float SECTION_FONT = 26f;
+
+    public const float ROW_HEIGHT = 84f;
+    public const float SECTION_HEIGHT = 70f;
+    public const float LINK_LABEL_LEFT = 20f;
+    public const float SWITCH_WIDTH = 104f;
+    public const float SWITCH_HEIGHT = 56f;
+    public const float DROPDOWN_WIDTH = 340f;
+    public const float DROPDOWN_HEIGHT = 64f;
 
     public const float BUTTON_HEIGHT = 78f;
     public const float FOOTER_BUTTON_WIDTH = 330f;

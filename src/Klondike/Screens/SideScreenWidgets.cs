@@ -7,7 +7,7 @@ using Klondike.Presentation.Dialogs;
 
 namespace Klondike.Screens;
 
-/// <summary>The pieces the side screens are built from: placed rows, texts, painted buttons and pictures.</summary>
+/// <summary>The pieces the side screens are built from: placed rows and boxes, texts, painted buttons and pictures.</summary>
 public static class SideScreenWidgets
 {
     public const string CAPTION = "Text";
@@ -48,6 +48,54 @@ public static class SideScreenWidgets
         return rect;
     }
 
+    /// <summary>Stretches the rectangle over its parent, keeping the given room free at each edge.</summary>
+    public static RectTransform Inset(GameObject target, float left, float right, float top, float bottom)
+    {
+        var rect = RectTransform.Of(target);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = new Vector2(-(left + right), -(top + bottom));
+        rect.AnchoredPosition = new Vector2((left - right) / 2f, (bottom - top) / 2f);
+        return rect;
+    }
+
+    /// <summary>A rectangle of fixed size hanging at a point of the parent (fractions), by its own matching point.</summary>
+    public static RectTransform Place(GameObject target, Vector2 anchor, Vector2 size, Vector2 offset)
+    {
+        var rect = RectTransform.Of(target);
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+        rect.Pivot = anchor;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = offset;
+        return rect;
+    }
+
+    /// <summary>A full-width strip of fixed height at the top of the parent, as lists stack them.</summary>
+    public static GameObject Strip(GameObject? parent, string name, float height)
+    {
+        var strip = new GameObject(name, parent);
+        var rect = RectTransform.Of(strip);
+        rect.AnchorMin = new Vector2(0, 1);
+        rect.AnchorMax = Vector2.One;
+        rect.Pivot = new Vector2(0, 1);
+        rect.SizeDelta = new Vector2(0, height);
+        return strip;
+    }
+
+    /// <summary>A full-width strip of fixed height along the bottom of the parent.</summary>
+    public static GameObject BottomStrip(GameObject parent, string name, float height)
+    {
+        var strip = new GameObject(name, parent);
+        var rect = RectTransform.Of(strip);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1, 0);
+        rect.Pivot = new Vector2(0.5f, 0);
+        rect.SizeDelta = new Vector2(0, height);
+        return strip;
+    }
+
     public static Label Text(GameObject parent, string name, string text, float fontSize, Vector4 colour, bool bold = false)
     {
         var holder = new GameObject(name, parent);
@@ -62,6 +110,16 @@ public static class SideScreenWidgets
             HorizontalAlignment = HorizontalAlignment.Center,
             VerticalAlignment = VerticalAlignment.Middle,
         });
+    }
+
+    /// <summary>A single line of text over the whole parent, aligned to one side; too long a text shrinks.</summary>
+    public static Label LineText(GameObject parent, string name, string text, float fontSize, bool bold, Vector4 colour, HorizontalAlignment alignment)
+    {
+        var label = Text(parent, name, text, fontSize, colour, bold);
+        label.RectTransform.Stretch();
+        label.HorizontalAlignment = alignment;
+        label.Wrap = false;
+        return label;
     }
 
     /// <summary>A painted button with its caption; the action decides which sound the press makes.</summary>
@@ -84,6 +142,9 @@ public static class SideScreenWidgets
         holder.GetComponent<Image>()!.RaycastTarget = false;
         return holder;
     }
+
+    public static void Fill(GameObject target, Vector4 colour, bool catchesPointer = false) =>
+        target.AddComponent(new Image { Color = colour, RaycastTarget = catchesPointer });
 
     /// <summary>A flat band of colour that lets the pointer through.</summary>
     public static Image Band(GameObject parent, string name, Vector4 colour)

@@ -39,12 +39,12 @@ public static class SideScreens
     }
 
     private static string Counted(string key, int count) =>
-        ScreenFrame.Localised(key) + ": " + count.ToString(CultureInfo.InvariantCulture);
+        SideScreenWidgets.Localised(key) + ": " + count.ToString(CultureInfo.InvariantCulture);
 
     private static void Screen<T>()
         where T : Component, new()
     {
-        AppWideObjects.Ensure();
+        OneTimeSingletons.Create();
         new GameObject(typeof(T).Name).AddComponent<T>();
     }
 }

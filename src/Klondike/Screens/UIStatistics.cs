@@ -16,6 +16,9 @@ public sealed class UIStatistics : Component
 {
     public const string TITLE_KEY = "menu_statistics";
     public const string NO_VALUE = "-";
+    public const string FOOTER = "Footer";
+
+    private const float FOOTER_HEIGHT = 100f;
 
     public Func<GameObject> sectionHeaderTemplate = RowTemplates.SectionHeader;
     public Func<GameObject> statisticRowTemplate = RowTemplates.Info;
@@ -50,16 +53,16 @@ public sealed class UIStatistics : Component
         StatisticNames.CURRENT_WINNING_STREAK, StatisticNames.LONGEST_WINNING_STREAK,
     ];
 
-    private ScreenFrame? frame;
+    private SideScreenFrame? frame;
     private GameObject? content;
 
     public override void Start()
     {
-        frame = ScreenFrame.Build(TITLE_KEY, Done, scrolling: true, footer: true);
+        frame = SideScreenFrame.Create(Localised(TITLE_KEY), Localised("button_done"), Done);
         hourglass = frame.Hourglass;
-        content = frame.Content;
+        content = frame.AddList(FOOTER_HEIGHT);
         BuildLabels();
-        AddFooterButtons(frame.Footer!);
+        AddFooterButtons(SideScreenWidgets.BottomStrip(frame.Body, FOOTER, FOOTER_HEIGHT));
         AddSections();
     }
 
@@ -73,16 +76,12 @@ public sealed class UIStatistics : Component
 
     public void Done()
     {
-        frame?.ShowBusy();
-        ScreenSounds.Play(ScreenSounds.DONE);
-        SceneManager.LoadScene(SceneNames.GAME);
+        frame?.Leave(ScreenSounds.DONE, SceneNames.GAME);
     }
 
     public void TrophyRoom()
     {
-        ScreenSounds.Play(ScreenSounds.OK);
-        frame?.ShowBusy();
-        SceneManager.LoadScene(SceneNames.TROPHY_ROOM);
+        frame?.Leave(ScreenSounds.OK, SceneNames.TROPHY_ROOM);
     }
 
     public void ResetButtonClick()
@@ -162,11 +161,11 @@ public sealed class UIStatistics : Component
 
     private void AddFooterButtons(GameObject footer)
     {
-        var trophies = ScreenWidgets.PaintedButton(footer, "TrophyRoom", Localised("menu_trophy_room"), ButtonStyle.Secondary, TrophyRoom);
-        var reset = ScreenWidgets.PaintedButton(footer, "Reset", Localised("stats_reset"), ButtonStyle.Secondary, ResetButtonClick);
-        var size = new System.Numerics.Vector2(ScreenStyle.FOOTER_BUTTON_WIDTH, ScreenStyle.BUTTON_HEIGHT);
-        ScreenWidgets.Place(trophies.GameObject, new System.Numerics.Vector2(0, 0.5f), size, System.Numerics.Vector2.Zero);
-        ScreenWidgets.Place(reset.GameObject, new System.Numerics.Vector2(1, 0.5f), size, System.Numerics.Vector2.Zero);
+        var trophies = SideScreenWidgets.Button(footer, "TrophyRoom", Localised("menu_trophy_room"), ButtonStyle.Secondary, TrophyRoom);
+        var reset = SideScreenWidgets.Button(footer, "Reset", Localised("stats_reset"), ButtonStyle.Secondary, ResetButtonClick);
+        var size = new System.Numerics.Vector2(SideScreenStyle.FOOTER_BUTTON_WIDTH, SideScreenStyle.BUTTON_HEIGHT);
+        SideScreenWidgets.Place(trophies.GameObject, new System.Numerics.Vector2(0, 0.5f), size, System.Numerics.Vector2.Zero);
+        SideScreenWidgets.Place(reset.GameObject, new System.Numerics.Vector2(1, 0.5f), size, System.Numerics.Vector2.Zero);
     }
 
     private void AddSections()
@@ -181,7 +180,7 @@ public sealed class UIStatistics : Component
         AddDrawTypeSection(localisedOverall, Util.OVERALL);
         AddDailyChallengeSection();
         content.GetComponent<Platform.UI.VerticalLayout>()?.ApplyLayout();
-        frame?.Layout.Repaint();
+        frame?.Repaint();
     }
 
     private void AddDrawTypeSection(string header, string drawType)

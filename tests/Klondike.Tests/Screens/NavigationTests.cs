@@ -32,7 +32,7 @@ public sealed class NavigationTests : IDisposable
         screens.Open(scene);
         Assert.Equal(scene, SceneManager.ActiveSceneName);
 
-        screens.Tap(GameObject.Find(ScreenFrame.DONE)!);
+        screens.Tap(GameObject.Find(SideScreenFrame.DONE)!);
         screens.Host.StepFrames(1);
 
         Assert.Equal(target, SceneManager.ActiveSceneName);
@@ -60,7 +60,7 @@ public sealed class NavigationTests : IDisposable
         {
             screens.Open(scene);
 
-            var column = RectTransform.Of(GameObject.Find(ScreenFrame.COLUMN)!).ScreenRect;
+            var column = RectTransform.Of(GameObject.Find(SideScreenFrame.COLUMN)!).ScreenRect;
             Assert.True(column.Height > column.Width, scene);
             Assert.Equal(960f, column.X + column.Width / 2, 1);
             Assert.NotEmpty(ScreenTitle());
@@ -75,7 +75,7 @@ public sealed class NavigationTests : IDisposable
         screens.Host.SetScreenSize(600, 900);
         screens.Host.StepFrames(1);
 
-        var column = RectTransform.Of(GameObject.Find(ScreenFrame.COLUMN)!).ScreenRect;
+        var column = RectTransform.Of(GameObject.Find(SideScreenFrame.COLUMN)!).ScreenRect;
         Assert.InRange(column.X, 0f, 40f);
         Assert.InRange(column.Right, 560f, 600f);
         Assert.InRange(column.Top, 860f, 900f);
@@ -96,7 +96,7 @@ public sealed class NavigationTests : IDisposable
     public void MenuButtonAbandonsTheMoveInFlightThenLeaves()
     {
         screens.Open(SceneNames.GAME);
-        AppWideObjects.Ensure();
+        OneTimeSingletons.Create();
         var moves = new GameObject(MenuCtrl.MOVE_HANDLER_OBJECT).AddComponent<FakeMoveHandler>();
         var hourglass = new GameObject("hourglass");
         hourglass.SetActive(false);
@@ -113,5 +113,5 @@ public sealed class NavigationTests : IDisposable
     }
 
     private static string ScreenTitle() =>
-        GameObject.Find(ScreenFrame.TITLE)?.GetComponent<Label>()?.Text ?? string.Empty;
+        GameObject.Find(SideScreenFrame.TITLE)?.GetComponent<Label>()?.Text ?? string.Empty;
 }

@@ -48,7 +48,20 @@ public sealed class UIRulesTests : IDisposable
         var page = SideScreenScene.Object(VIEW + "/" + pageName);
         Assert.Same(RectTransform.Of(page), View.Content);
         var title = RulesPage.Load(language)!.Split('\n')[0].TrimStart('#', ' ').Trim();
-        Assert.Equal(title, page.GetComponent<UIRulesPage>()!.Texts.First().Text);
+        var texts = page.GetComponent<UIRulesPage>()!.Texts.ToList();
+        Assert.Equal(title, texts[0].Text);
+        Assert.True(texts[0].Bold);
+        Assert.Contains(texts, text => !text.Bold);
+        Assert.True(View.MaxOffset > 0, "the page scrolls");
+    }
+
+    [Fact]
+    public void ItemsOfAListOnTheShownPageCarryABullet()
+    {
+        scene.Open(SceneNames.RULES);
+
+        var bullets = SceneManager.FindComponents<Label>().Where(label => label.Text == UIRulesPage.BULLET && label.GameObject.ActiveInHierarchy);
+        Assert.NotEmpty(bullets);
     }
 
     [Fact]

@@ -108,6 +108,8 @@ public sealed class UIStatisticsTests : IDisposable
         screens.Open(SceneNames.STATISTICS);
 
         screens.Tap(GameObject.Find("TrophyRoom")!);
+        Assert.True(GameObject.Find(SideScreenFrame.HOURGLASS)!.ActiveSelf);
+        screens.Host.StepFrames(1);
 
         Assert.Equal(SceneNames.TROPHY_ROOM, SceneManager.ActiveSceneName);
         Assert.Equal([ScreenSounds.OK], screens.Played);
