@@ -25,8 +25,7 @@ public sealed class ChallengeSuccess : Component
     {
         OneTimeSingletons.Create();
         var success = new GameObject(nameof(ChallengeSuccess)).AddComponent<ChallengeSuccess>();
-        var frame = SideScreenFrame.Create(
-            SideScreenWidgets.Localised("dc_success_title"), SideScreenWidgets.Localised("button_done"), success.OnDoneClick);
+        var frame = SideScreenFrame.Create("dc_success_title", success.OnDoneClick);
         success.frame = frame;
         AddContents(frame.Body);
         frame.Repaint();

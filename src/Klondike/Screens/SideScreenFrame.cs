@@ -46,8 +46,8 @@ public sealed class SideScreenFrame : Component
     /// <summary>The list's content, where its rows go.</summary>
     public GameObject? Content { get; private set; }
 
-    /// <summary>The footer's button; null on screens without one.</summary>
-    public Button? DoneButton { get; private set; }
+    /// <summary>The footer's button.</summary>
+    public Button DoneButton { get; private set; } = null!;
 
     /// <summary>Covers the screen and takes every press while the next scene loads.</summary>
     public GameObject Hourglass { get; private set; } = null!;
@@ -55,14 +55,14 @@ public sealed class SideScreenFrame : Component
     /// <summary>The back key (Escape) was let go this frame.</summary>
     public static bool BackReleased => InputState.Current.BackReleased;
 
-    /// <summary>Builds the canvas; with a Done caption the footer holds a button running <paramref name="onDone"/>.</summary>
-    public static SideScreenFrame Create(string title, string? doneCaption, Action? onDone)
+    /// <summary>Builds the canvas titled by the text of <paramref name="titleKey"/>; the footer's Done button runs <paramref name="onDone"/>.</summary>
+    public static SideScreenFrame Create(string titleKey, Action onDone)
     {
         var root = new GameObject(CANVAS);
         var canvas = root.AddComponent<Canvas>();
         var frame = root.AddComponent<SideScreenFrame>();
         frame.Canvas = canvas;
-        frame.Build(root, title, doneCaption, onDone);
+        frame.Build(root, SideScreenWidgets.Localised(titleKey), onDone);
         frame.Apply();
         return frame;
     }
@@ -137,7 +137,7 @@ public sealed class SideScreenFrame : Component
     /// <summary>Paints every surface at its current size (after contents were added, for instance).</summary>
     public void Repaint() => PaintedSurface.RefreshAll(GameObject);
 
-    private void Build(GameObject root, string title, string? doneCaption, Action? onDone)
+    private void Build(GameObject root, string title, Action onDone)
     {
         AddCloth(root);
         var column = new GameObject(COLUMN, root);
@@ -153,21 +153,17 @@ public sealed class SideScreenFrame : Component
         Body = new GameObject(BODY, column);
         var body = RectTransform.Of(Body);
         body.Stretch();
-        var footer = doneCaption == null ? padding : SideScreenStyle.FOOTER_HEIGHT;
-        body.OffsetMin = new Vector2(padding, footer);
+        body.OffsetMin = new Vector2(padding, SideScreenStyle.FOOTER_HEIGHT);
         body.OffsetMax = new Vector2(-padding, -(padding * 0.5f + SideScreenStyle.HEADER_HEIGHT));
 
-        if (doneCaption != null && onDone != null)
-        {
-            AddDoneButton(column, doneCaption, onDone);
-        }
+        AddDoneButton(column, onDone);
 
         Hourglass = BuildHourglass(root);
     }
 
-    private void AddDoneButton(GameObject column, string caption, Action onDone)
+    private void AddDoneButton(GameObject column, Action onDone)
     {
-        DoneButton = SideScreenWidgets.Button(column, DONE, caption, ButtonStyle.Primary, onDone);
+        DoneButton = SideScreenWidgets.Button(column, DONE, SideScreenWidgets.Localised("button_done"), ButtonStyle.Primary, onDone);
         var rect = RectTransform.Of(DoneButton.GameObject);
         rect.AnchorMin = new Vector2(0.5f, 0f);
         rect.AnchorMax = new Vector2(0.5f, 0f);

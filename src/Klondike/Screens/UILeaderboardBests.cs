@@ -49,8 +49,7 @@ public sealed class UILeaderboardBests : Component
     private static void Build(string titleKey, IReadOnlyList<UILeaderboardRow> rows, string emptyNoteKey)
     {
         var board = new GameObject(nameof(UILeaderboardBests)).AddComponent<UILeaderboardBests>();
-        var frame = SideScreenFrame.Create(
-            SideScreenWidgets.Localised(titleKey), SideScreenWidgets.Localised("button_done"), board.Done);
+        var frame = SideScreenFrame.Create(titleKey, board.Done);
         board.frame = frame;
         board.hourglass = frame.Hourglass;
         var height = UILeaderboardTable.Build(frame.Body, rows);

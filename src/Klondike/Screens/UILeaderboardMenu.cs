@@ -25,8 +25,7 @@ public sealed class UILeaderboardMenu : Component
     {
         OneTimeSingletons.Create();
         var menu = new GameObject(nameof(UILeaderboardMenu)).AddComponent<UILeaderboardMenu>();
-        var frame = SideScreenFrame.Create(
-            SideScreenWidgets.Localised("menu_leaderboard"), SideScreenWidgets.Localised("button_done"), menu.Done);
+        var frame = SideScreenFrame.Create("menu_leaderboard", menu.Done);
         menu.frame = frame;
         menu.hourglass = frame.Hourglass;
         menu.AddSections(frame.Body);

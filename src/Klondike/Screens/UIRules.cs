@@ -41,8 +41,7 @@ public sealed class UIRules : Component
 
         // Made before the canvas, so the page is chosen and measured before the UI lays out each frame.
         var rules = new GameObject(nameof(UIRules)).AddComponent<UIRules>();
-        var frame = SideScreenFrame.Create(
-            SideScreenWidgets.Localised("settings_rules"), SideScreenWidgets.Localised("button_done"), rules.Done);
+        var frame = SideScreenFrame.Create("settings_rules", rules.Done);
         rules.frame = frame;
         rules.hourglass = frame.Hourglass;
         var viewport = new GameObject(SCROLL_VIEW, frame.Body);

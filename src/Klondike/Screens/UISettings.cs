@@ -35,7 +35,7 @@ public sealed partial class UISettings : Component
     public override void Start()
     {
         FetchCaptions();
-        frame = SideScreenFrame.Create(SideScreenWidgets.Localised(TITLE_KEY), SideScreenWidgets.Localised("button_done"), Done);
+        frame = SideScreenFrame.Create(TITLE_KEY, Done);
         hourglass = frame.Hourglass;
         var content = frame.AddList();
         scrollView = frame.ScrollView;

@@ -27,7 +27,7 @@ public sealed class UISideScreen : Component
 
     public override void Start()
     {
-        frame = SideScreenFrame.Create(SideScreenWidgets.Localised(titleKey), SideScreenWidgets.Localised("button_done"), Done);
+        frame = SideScreenFrame.Create(titleKey, Done);
         hourglass = frame.Hourglass;
         if (picture.Length > 0)
         {

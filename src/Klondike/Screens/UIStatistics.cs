@@ -58,7 +58,7 @@ public sealed class UIStatistics : Component
 
     public override void Start()
     {
-        frame = SideScreenFrame.Create(Localised(TITLE_KEY), Localised("button_done"), Done);
+        frame = SideScreenFrame.Create(TITLE_KEY, Done);
         hourglass = frame.Hourglass;
         content = frame.AddList(FOOTER_HEIGHT);
         BuildLabels();

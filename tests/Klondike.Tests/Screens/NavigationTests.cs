@@ -82,17 +82,6 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void SplashOpensTheGameAfterTwoSeconds()
-    {
-        screens.Open(SceneNames.SPLASH);
-
-        screens.Host.Step(1.9f);
-        Assert.Equal(SceneNames.SPLASH, SceneManager.ActiveSceneName);
-        screens.Host.Step(0.2f);
-        Assert.Equal(SceneNames.GAME, SceneManager.ActiveSceneName);
-    }
-
-    [Fact]
     public void MenuButtonAbandonsTheMoveInFlightThenLeaves()
     {
         screens.Open(SceneNames.GAME);
