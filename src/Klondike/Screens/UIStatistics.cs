@@ -2,6 +2,7 @@ using System.Globalization;
 using Klondike.Languages;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
+using Klondike.Platform.UI;
 using Klondike.Presentation.Dialogs;
 using Klondike.Progress;
 using Klondike.Progress.DailyChallenge;
@@ -18,7 +19,8 @@ public sealed class UIStatistics : Component
     public const string NO_VALUE = "-";
     public const string FOOTER = "Footer";
 
-    private const float FOOTER_HEIGHT = 100f;
+    private const float FOOTER_HEIGHT = 110f;
+    private const float FOOTER_BUTTON_SHARE = 0.47f;
 
     public Func<GameObject> sectionHeaderTemplate = RowTemplates.SectionHeader;
     public Func<GameObject> statisticRowTemplate = RowTemplates.Info;
@@ -161,11 +163,21 @@ public sealed class UIStatistics : Component
 
     private void AddFooterButtons(GameObject footer)
     {
-        var trophies = SideScreenWidgets.Button(footer, "TrophyRoom", Localised("menu_trophy_room"), ButtonStyle.Secondary, TrophyRoom);
-        var reset = SideScreenWidgets.Button(footer, "Reset", Localised("stats_reset"), ButtonStyle.Secondary, ResetButtonClick);
-        var size = new System.Numerics.Vector2(SideScreenStyle.FOOTER_BUTTON_WIDTH, SideScreenStyle.BUTTON_HEIGHT);
-        SideScreenWidgets.Place(trophies.GameObject, new System.Numerics.Vector2(0, 0.5f), size, System.Numerics.Vector2.Zero);
-        SideScreenWidgets.Place(reset.GameObject, new System.Numerics.Vector2(1, 0.5f), size, System.Numerics.Vector2.Zero);
+        SideScreenWidgets.Fill(SideScreenWidgets.Strip(footer, "Rule", 2), SideScreenStyle.RuleColour);
+        AddFooterButton(footer, "TrophyRoom", "menu_trophy_room", TrophyRoom, 0f);
+        AddFooterButton(footer, "Reset", "stats_reset", ResetButtonClick, 1f - FOOTER_BUTTON_SHARE);
+    }
+
+    // A share of the width, so both fit side by side in the narrowest column.
+    private static void AddFooterButton(GameObject footer, string name, string captionKey, Action action, float left)
+    {
+        var button = SideScreenWidgets.Button(footer, name, Localised(captionKey), ButtonStyle.Secondary, action);
+        var rect = RectTransform.Of(button.GameObject);
+        rect.AnchorMin = new System.Numerics.Vector2(left, 0.5f);
+        rect.AnchorMax = new System.Numerics.Vector2(left + FOOTER_BUTTON_SHARE, 0.5f);
+        rect.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+        rect.SizeDelta = new System.Numerics.Vector2(0, SideScreenStyle.BUTTON_HEIGHT);
+        rect.AnchoredPosition = System.Numerics.Vector2.Zero;
     }
 
     private void AddSections()
