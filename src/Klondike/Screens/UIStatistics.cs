@@ -118,9 +118,7 @@ public sealed class UIStatistics : Component
         AddSections();
     }
 
-    private static string Localised(string key) => Localisation.GetLocalisedValue(key) ?? key;
-
-    private static string Localised(params string[] keys) => string.Join(" ", keys.Select(Localised));
+    private static string Localised(params string[] keys) => string.Join(" ", keys.Select(SideScreenWidgets.Localised));
 
     private static string Count(string name, string drawType, string mode) =>
         (Util.GetStat(name, drawType, mode) ?? 0).ToString(CultureInfo.InvariantCulture);
