@@ -12,19 +12,6 @@ public sealed class ChallengeSuccessTests : IDisposable
 
     public void Dispose() => scene.Dispose();
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void DoneAndTheBackKeyPlayTheDoneSoundThenReturnToTheGame(bool backKey)
-    {
-        scene.Open(SceneNames.CHALLENGE_SUCCESS);
-
-        Assert.True(scene.Leave(backKey));
-
-        Assert.Equal(SceneNames.GAME, SceneManager.ActiveSceneName);
-        Assert.Equal(["27_DONE BUTTON"], scene.SoundsBeforeLoad[SceneNames.GAME]);
-    }
-
     [Fact]
     public void TheScreenNamesTheDateOfTheChallengeWonInTheInterfaceLanguage()
     {

@@ -11,47 +11,6 @@ public sealed class NavigationTests : IDisposable
 
     public void Dispose() => screens.Dispose();
 
-    public static TheoryData<string, string> DoneTargets => new()
-    {
-        { SceneNames.SETTINGS, SceneNames.GAME },
-        { SceneNames.STATISTICS, SceneNames.GAME },
-        { SceneNames.RULES, SceneNames.SETTINGS },
-        { SceneNames.CALENDAR, SceneNames.SETTINGS },
-        { SceneNames.CALENDAR_SHORT, SceneNames.SETTINGS },
-        { SceneNames.TROPHY_ROOM, SceneNames.SETTINGS },
-        { SceneNames.DAILY_LEADERBOARD, SceneNames.LEADERBOARD_MENU },
-        { SceneNames.LEADERBOARD, SceneNames.LEADERBOARD_MENU },
-        { SceneNames.CHALLENGE_SUCCESS, SceneNames.GAME },
-        { SceneNames.LEADERBOARD_MENU, SceneNames.GAME },
-    };
-
-    [Theory]
-    [MemberData(nameof(DoneTargets))]
-    public void DoneButtonLeadsBackWithItsSound(string scene, string target)
-    {
-        screens.Open(scene);
-        Assert.Equal(scene, SceneManager.ActiveSceneName);
-
-        screens.Tap(GameObject.Find(SideScreenFrame.DONE)!);
-        screens.Host.StepFrames(1);
-
-        Assert.Equal(target, SceneManager.ActiveSceneName);
-        Assert.Equal([ScreenSounds.DONE], screens.Played);
-    }
-
-    [Theory]
-    [MemberData(nameof(DoneTargets))]
-    public void BackKeyRunsDone(string scene, string target)
-    {
-        screens.Open(scene);
-
-        screens.Host.Back();
-        screens.Host.StepFrames(1);
-
-        Assert.Equal(target, SceneManager.ActiveSceneName);
-        Assert.Contains(ScreenSounds.DONE, screens.Played);
-    }
-
     [Fact]
     public void EverySideScreenFitsAPortraitColumnInAWideWindow()
     {

@@ -21,7 +21,8 @@ public sealed class SideScreenScene : IDisposable
     public static readonly string[] StandIns =
         [SceneNames.GAME, SceneNames.SETTINGS, SceneNames.CALENDAR, SceneNames.TROPHY_ROOM];
 
-    public SideScreenScene(int width = 800, int height = 1000, string language = "en", string locale = "en_GB.UTF-8")
+    /// <param name="standIns">The scenes replaced by stand-ins; <see cref="StandIns"/> unless given.</param>
+    public SideScreenScene(int width = 800, int height = 1000, string language = "en", string locale = "en_GB.UTF-8", string[]? standIns = null)
     {
         Host = new HeadlessHost(width, height);
         AudioDevice.Output = Output;
@@ -30,7 +31,7 @@ public sealed class SideScreenScene : IDisposable
         InterfaceCulture.Reset();
         Preferences.SetString(Localisation.LANGUAGE_PREFERENCE, language);
         SideScreens.Register();
-        foreach (var name in StandIns)
+        foreach (var name in standIns ?? StandIns)
         {
             SceneManager.RegisterScene(name, () => SoundsBeforeLoad[name] = Output.StartedNames.ToList());
         }

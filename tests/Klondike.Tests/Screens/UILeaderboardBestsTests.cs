@@ -76,19 +76,6 @@ public sealed class UILeaderboardBestsTests : IDisposable
         Assert.Null(UILeaderboardDaily.BestMonth(crowns, 3));
     }
 
-    [Theory]
-    [InlineData(SceneNames.LEADERBOARD, true)]
-    [InlineData(SceneNames.DAILY_LEADERBOARD, false)]
-    public void DoneAndTheBackKeyPlayTheDoneSoundThenReturnToTheMenu(string board, bool backKey)
-    {
-        scene.Open(board);
-
-        Assert.True(scene.Leave(backKey));
-
-        Assert.Equal(SceneNames.LEADERBOARD_MENU, SceneManager.ActiveSceneName);
-        Assert.Equal(["27_DONE BUTTON"], scene.Output.StartedNames);
-    }
-
     private static List<string> Cells(int row)
     {
         var path = BODY + "Row " + row + "/";

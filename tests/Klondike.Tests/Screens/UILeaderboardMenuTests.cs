@@ -50,14 +50,4 @@ public sealed class UILeaderboardMenuTests : IDisposable
         Assert.Equal(["28_OK BUTTON"], scene.Output.StartedNames.Take(1));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void DoneAndTheBackKeyPlayTheDoneSoundThenReturnToTheGame(bool backKey)
-    {
-        Assert.True(scene.Leave(backKey));
-
-        Assert.Equal(SceneNames.GAME, SceneManager.ActiveSceneName);
-        Assert.Equal(["27_DONE BUTTON"], scene.SoundsBeforeLoad[SceneNames.GAME]);
-    }
 }

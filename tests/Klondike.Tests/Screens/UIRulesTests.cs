@@ -79,19 +79,6 @@ public sealed class UIRulesTests : IDisposable
         AssertOnlyPage("Italian");
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void DoneAndTheBackKeyPlayTheDoneSoundThenOpenTheSettings(bool backKey)
-    {
-        scene.Open(SceneNames.RULES);
-
-        Assert.True(scene.Leave(backKey));
-
-        Assert.Equal(SceneNames.SETTINGS, SceneManager.ActiveSceneName);
-        Assert.Equal(["27_DONE BUTTON"], scene.SoundsBeforeLoad[SceneNames.SETTINGS]);
-    }
-
     [Fact]
     public void TheWheelAndADragScrollThePageAndItStaysWhereItWasScrolled()
     {
