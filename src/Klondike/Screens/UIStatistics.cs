@@ -1,5 +1,4 @@
 using System.Globalization;
-using Klondike.Languages;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
