@@ -7,18 +7,15 @@ namespace Klondike;
 /// <summary>The game's entry point for a host: registers the scenes and loads the first one.</summary>
 public static class GameBoot
 {
-    public const string SPLASH_SCENE = "Splash";
-    public const string GAME_SCENE = "Game";
-
     public static void Start()
     {
         RegisterScenes();
-        SceneManager.LoadSceneNow(SceneManager.HasScene(SPLASH_SCENE) ? SPLASH_SCENE : GAME_SCENE);
+        SceneManager.LoadSceneNow(SceneNames.SPLASH);
     }
 
     private static void RegisterScenes()
     {
-        SceneManager.RegisterScene(GAME_SCENE, GameSceneBuilder.Build);
+        SceneManager.RegisterScene(SceneNames.GAME, GameSceneBuilder.Build);
         SideScreens.Register();
         // The real calendar and trophy room replace the interim screens of the same names.
         DailyChallengeScenes.Register();

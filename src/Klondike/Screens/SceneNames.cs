@@ -17,7 +17,9 @@ public static class SceneNames
     /// <summary>The menu that leads to the calendar, the trophy room and both leaderboards.</summary>
     public const string LEADERBOARD_MENU = "Leaderboard Menu";
 
+    public const string CHALLENGE_SUCCESS = "Challenge Success";
+
     /// <summary>Every side screen, each registered by <see cref="SideScreens.Register"/>.</summary>
     public static IReadOnlyList<string> SideScreens { get; } =
-        [SPLASH, SETTINGS, STATISTICS, RULES, CALENDAR, CALENDAR_SHORT, TROPHY_ROOM, DAILY_LEADERBOARD, LEADERBOARD, LEADERBOARD_MENU];
+        [SPLASH, SETTINGS, STATISTICS, RULES, CALENDAR, CALENDAR_SHORT, TROPHY_ROOM, DAILY_LEADERBOARD, LEADERBOARD, LEADERBOARD_MENU, CHALLENGE_SUCCESS];
 }

@@ -9,17 +9,18 @@ public static class SideScreens
 {
     public static void Register()
     {
-        SceneManager.RegisterScene(SceneNames.SPLASH, Screen<UISplash>);
+        SceneManager.RegisterScene(SceneNames.SPLASH, UISplash.Build);
         SceneManager.RegisterScene(SceneNames.SETTINGS, Screen<UISettings>);
         SceneManager.RegisterScene(SceneNames.STATISTICS, Screen<UIStatistics>);
-        SceneManager.RegisterScene(SceneNames.RULES, Screen<UIRules>);
-        SceneManager.RegisterScene(SceneNames.LEADERBOARD_MENU, Screen<UILeaderboardMenu>);
+        SceneManager.RegisterScene(SceneNames.RULES, UIRules.Build);
+        SceneManager.RegisterScene(SceneNames.LEADERBOARD_MENU, UILeaderboardMenu.Build);
+        SceneManager.RegisterScene(SceneNames.DAILY_LEADERBOARD, UILeaderboardBests.BuildDaily);
+        SceneManager.RegisterScene(SceneNames.LEADERBOARD, UILeaderboardBests.BuildOverall);
+        SceneManager.RegisterScene(SceneNames.CHALLENGE_SUCCESS, ChallengeSuccess.Build);
         var calendar = UISideScreen.Scene("dc_title", "calendar", SceneNames.SETTINGS, CrownCount);
         SceneManager.RegisterScene(SceneNames.CALENDAR, calendar);
         SceneManager.RegisterScene(SceneNames.CALENDAR_SHORT, calendar);
         SceneManager.RegisterScene(SceneNames.TROPHY_ROOM, UISideScreen.Scene("trophy_title", "trophy-room", SceneNames.SETTINGS, TrophyCount));
-        SceneManager.RegisterScene(SceneNames.DAILY_LEADERBOARD, UISideScreen.Scene("menu_leaderboard", "statistics", SceneNames.GAME));
-        SceneManager.RegisterScene(SceneNames.LEADERBOARD, UISideScreen.Scene("menu_leaderboard", "statistics", SceneNames.GAME));
     }
 
     /// <summary>The crowns won so far, both draw types together.</summary>
@@ -38,12 +39,12 @@ public static class SideScreens
     }
 
     private static string Counted(string key, int count) =>
-        ScreenFrame.Localised(key) + ": " + count.ToString(CultureInfo.InvariantCulture);
+        SideScreenWidgets.Localised(key) + ": " + count.ToString(CultureInfo.InvariantCulture);
 
     private static void Screen<T>()
         where T : Component, new()
     {
-        AppWideObjects.Ensure();
+        OneTimeSingletons.Create();
         new GameObject(typeof(T).Name).AddComponent<T>();
     }
 }

@@ -1,42 +1,40 @@
 using System.Numerics;
-using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
+using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
 
 namespace Klondike.Screens;
 
 /// <summary>
-/// The way into the daily challenge and the leaderboards: a draw-one and a draw-three button for each
-/// screen. Both buttons of a pair open the same screen; the draw type is chosen there.
+/// The way into the daily challenge screens and the personal bests: a draw-one and a draw-three button for
+/// each. Both buttons of a pair open the same screen. Done and the back key return to the game.
 /// </summary>
 public sealed class UILeaderboardMenu : Component
 {
-    public const string TITLE_KEY = "menu_leaderboard";
-
-    private const float PAIR_HEIGHT = 112f;
-    private const float BUTTON_SHARE = 0.48f;
+    private const float SECTION_HEIGHT = 190f;
+    private const float SECTION_TITLE_HEIGHT = 64f;
+    private const float ICON_SIDE = 46f;
+    private const float BUTTON_GAP = 24f;
 
     public GameObject? hourglass;
 
-    private ScreenFrame? frame;
+    private SideScreenFrame? frame;
 
-    public override void Start()
+    public static void Build()
     {
-        frame = ScreenFrame.Build(TITLE_KEY, Done, scrolling: true, footer: false);
-        hourglass = frame.Hourglass;
-        var content = frame.Content!;
-        AddPair(content, "menu_calendar", CalendarDrawOneButton, CalendarDrawThreeButton);
-        AddPair(content, "stats_daily_challenge", LeaderboardDrawOneButton, LeaderboardDrawThreeButton);
-        AddPair(content, "menu_trophy_room", TrophyDrawOneButton, TrophyDrawThreeButton);
-        AddPair(content, "stats_overall", LeaderboardOverallDrawOneButton, LeaderboardOverallDrawThreeButton);
-        content.GetComponent<VerticalLayout>()?.ApplyLayout();
-        frame.Layout.Repaint();
+        OneTimeSingletons.Create();
+        var menu = new GameObject(nameof(UILeaderboardMenu)).AddComponent<UILeaderboardMenu>();
+        var frame = SideScreenFrame.Create("menu_leaderboard", menu.Done);
+        menu.frame = frame;
+        menu.hourglass = frame.Hourglass;
+        menu.AddSections(frame.Body);
+        frame.Repaint();
     }
 
     public override void Update()
     {
-        if (InputState.Current.BackReleased)
+        if (SideScreenFrame.BackReleased)
         {
             Done();
         }
@@ -60,37 +58,68 @@ public sealed class UILeaderboardMenu : Component
 
     public void Done()
     {
-        frame?.ShowBusy();
-        ScreenSounds.Play(ScreenSounds.DONE);
-        SceneManager.LoadScene(SceneNames.GAME);
+        frame?.Leave(ScreenSounds.DONE, SceneNames.GAME);
     }
 
-    private void Open(string sceneName)
+    private void Open(string scene)
     {
-        ScreenSounds.Play(ScreenSounds.OK);
-        frame?.ShowBusy();
-        SceneManager.LoadScene(sceneName);
+        frame?.Leave(ScreenSounds.OK, scene);
     }
 
-    private static void AddPair(GameObject content, string captionKey, Action drawOne, Action drawThree)
+    private void AddSections(GameObject body)
     {
-        var header = RowTemplates.SectionHeader();
-        content.AddChild(header);
-        RowTemplates.LabelOf(header)!.Text = ScreenFrame.Localised(captionKey);
-
-        var row = ScreenWidgets.Strip(content, "Pair", PAIR_HEIGHT);
-        AddButton(row, "DrawOne", "stats_draw_one", drawOne, 0f);
-        AddButton(row, "DrawThree", "stats_draw_three", drawThree, 1f - BUTTON_SHARE);
+        var sections = new (string Name, string TitleKey, string Icon, Action DrawOne, Action DrawThree)[]
+        {
+            ("Calendar", "menu_calendar", "calendar", CalendarDrawOneButton, CalendarDrawThreeButton),
+            ("Leaderboard", "pb_daily_title", "statistics", LeaderboardDrawOneButton, LeaderboardDrawThreeButton),
+            ("Trophy", "menu_trophy_room", "trophy-room", TrophyDrawOneButton, TrophyDrawThreeButton),
+            ("LeaderboardOverall", "pb_title", "statistics", LeaderboardOverallDrawOneButton, LeaderboardOverallDrawThreeButton),
+        };
+        for (var i = 0; i < sections.Length; i++)
+        {
+            var (name, titleKey, icon, drawOne, drawThree) = sections[i];
+            var section = new GameObject(name, body);
+            SideScreenWidgets.PlaceRow(section, i * SECTION_HEIGHT, SECTION_HEIGHT);
+            AddSectionTitle(section, SideScreenWidgets.Localised(titleKey), icon, showRule: i > 0);
+            AddPair(section, drawOne, drawThree);
+        }
     }
 
-    private static void AddButton(GameObject row, string name, string captionKey, Action action, float left)
+    private static void AddSectionTitle(GameObject section, string title, string icon, bool showRule)
     {
-        var button = ScreenWidgets.PaintedButton(row, name, ScreenFrame.Localised(captionKey), ButtonStyle.Secondary, action);
-        var rect = RectTransform.Of(button.GameObject);
-        rect.AnchorMin = new Vector2(left, 0.5f);
-        rect.AnchorMax = new Vector2(left + BUTTON_SHARE, 0.5f);
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = new Vector2(0, ScreenStyle.BUTTON_HEIGHT);
-        rect.AnchoredPosition = Vector2.Zero;
+        if (showRule)
+        {
+            var rule = SideScreenWidgets.Band(section, "Rule", SideScreenStyle.RuleColour);
+            SideScreenWidgets.PlaceRow(rule.GameObject, 0f, 2f);
+        }
+
+        var badge = new GameObject("Badge", section);
+        badge.AddComponent<PaintedSurface>().PaintWith("badge", (width, height) => DialogPainter.Button(width, height, ButtonStyle.Primary));
+        SideScreenWidgets.PlaceCorner(badge, 0f, 18f, new Vector2(ICON_SIDE + 14f, ICON_SIDE + 14f));
+        var picture = SideScreenWidgets.Picture(badge, "Icon", ArtCatalogue.ICONS + icon);
+        RectTransform.Of(picture).SizeDelta = new Vector2(ICON_SIDE, ICON_SIDE);
+
+        var label = SideScreenWidgets.Text(section, "Title", title, SideScreenStyle.HEADING_FONT, SideScreenStyle.TitleColour, bold: true);
+        label.HorizontalAlignment = HorizontalAlignment.Left;
+        SideScreenWidgets.PlaceRow(label.GameObject, 12f, SECTION_TITLE_HEIGHT + 10f, ICON_SIDE + 32f);
+    }
+
+    private static void AddPair(GameObject section, Action drawOne, Action drawThree)
+    {
+        var top = SECTION_TITLE_HEIGHT + 30f;
+        var one = SideScreenWidgets.Button(section, "DrawOne", SideScreenWidgets.Localised("stats_draw_one"), ButtonStyle.Secondary, drawOne);
+        var three = SideScreenWidgets.Button(section, "DrawThree", SideScreenWidgets.Localised("stats_draw_three"), ButtonStyle.Secondary, drawThree);
+        HalfWidth(RectTransform.Of(one.GameObject), 0f, top, SideScreenStyle.BUTTON_HEIGHT);
+        HalfWidth(RectTransform.Of(three.GameObject), 0.5f, top, SideScreenStyle.BUTTON_HEIGHT);
+    }
+
+    /// <summary>One of two buttons side by side, each half the row less half the gap between them.</summary>
+    private static void HalfWidth(RectTransform rect, float start, float top, float height)
+    {
+        rect.AnchorMin = new Vector2(start, 1f);
+        rect.AnchorMax = new Vector2(start + 0.5f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(-BUTTON_GAP / 2f, height);
+        rect.AnchoredPosition = new Vector2(start == 0f ? -BUTTON_GAP / 4f : BUTTON_GAP / 4f, -top);
     }
 }

@@ -1,143 +1,165 @@
+using System.Numerics;
 using Klondike.Languages;
-using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
+using Language = Klondike.Languages.Localisation.Language;
 
 namespace Klondike.Screens;
 
 /// <summary>
-/// The rules screen: one page per language, the one of the chosen language shown. The choice is checked
-/// every frame, so a language picked elsewhere shows from the next frame on.
+/// The rules screen: one rules page per language in a scroll view, the page following the language
+/// chosen in the settings (or the device's). Done and the back key return to the settings.
 /// </summary>
 public sealed class UIRules : Component
 {
-    public const string TITLE_KEY = "settings_rules";
+    public const string SCROLL_VIEW = "ScrollView";
 
-    private static readonly Dictionary<string, Localisation.Language> pagesByPreference = new(StringComparer.Ordinal)
-    {
-        ["en"] = Localisation.Language.English,
-        ["lang_french"] = Localisation.Language.French,
-        ["lang_german"] = Localisation.Language.German,
-        ["lang_spanish"] = Localisation.Language.Spanish,
-        ["lang_italian"] = Localisation.Language.Italian,
-        ["lang_portuguese"] = Localisation.Language.Portuguese,
-        ["lang_russian"] = Localisation.Language.Russian,
-        ["lang_simplified"] = Localisation.Language.ChineseSimplified,
-        ["lang_traditional"] = Localisation.Language.ChineseTraditional,
-    };
+    private const float SCROLL_BAR_ROOM = 22f;
 
     public GameObject? hourglass;
     public ScrollView? ScrollView;
+    public GameObject? English;
+    public GameObject? French;
+    public GameObject? German;
+    public GameObject? Spanish;
+    public GameObject? Italian;
+    public GameObject? Portugese;
+    public GameObject? Russian;
+    public GameObject? SimplifedCN;
+    public GameObject? TraditionCN;
 
-    private readonly Dictionary<Localisation.Language, GameObject> pages = new();
-    private ScreenFrame? frame;
-    private (int Width, int Height) fittedFor;
+    private SideScreenFrame? frame;
+    private GameObject? shown;
 
-    /// <summary>The language whose page is shown.</summary>
-    public Localisation.Language? ShownLanguage { get; private set; }
+    /// <summary>The page on screen, or null before the first choice.</summary>
+    public GameObject? ShownPage => shown;
 
-    public IReadOnlyDictionary<Localisation.Language, GameObject> Pages => pages;
-
-    public override void Start()
+    public static void Build()
     {
-        // Loads the texts and the language choice before the title is looked up.
-        Localisation.GetLocalisedValue(TITLE_KEY);
-        frame = ScreenFrame.Build(TITLE_KEY, Done, scrolling: false, footer: false);
-        hourglass = frame.Hourglass;
-        ScrollView = frame.Body.AddComponent<ScrollView>();
-        SwitchRulesLanguage();
+        OneTimeSingletons.Create();
+
+        // Made before the canvas, so the page is chosen and measured before the UI lays out each frame.
+        var rules = new GameObject(nameof(UIRules)).AddComponent<UIRules>();
+        var frame = SideScreenFrame.Create("settings_rules", rules.Done);
+        rules.frame = frame;
+        rules.hourglass = frame.Hourglass;
+        var viewport = new GameObject(SCROLL_VIEW, frame.Body);
+        var area = RectTransform.Of(viewport);
+        area.Stretch();
+        area.OffsetMax = new Vector2(-SCROLL_BAR_ROOM, 0f);
+        rules.ScrollView = viewport.AddComponent<ScrollView>();
+        rules.AddPages(viewport);
+        UIRulesScrollBar.Create(frame.Body, rules.ScrollView);
+        UIRulesEdgeFade.Create(frame.Body, SCROLL_BAR_ROOM, top: true);
+        UIRulesEdgeFade.Create(frame.Body, SCROLL_BAR_ROOM, top: false);
+        frame.Repaint();
     }
+
+    public override void Start() => AutoRules();
 
     public override void Update()
     {
-        if (InputState.Current.BackReleased)
+        if (SideScreenFrame.BackReleased)
         {
             Done();
-            return;
         }
 
         SwitchRulesLanguage();
-        if (fittedFor != (InputState.ScreenWidth, InputState.ScreenHeight))
-        {
-            FitPage();
-        }
+        FitShownPage();
     }
 
     public void Done()
     {
-        frame?.ShowBusy();
-        ScreenSounds.Play(ScreenSounds.DONE);
-        SceneManager.LoadScene(SceneNames.SETTINGS);
+        frame?.Leave(ScreenSounds.DONE, SceneNames.SETTINGS);
     }
 
+    /// <summary>Shows the page of the stored language choice; "auto" follows the interface language.</summary>
     public void SwitchRulesLanguage()
     {
-        var stored = Preferences.GetString(Localisation.LANGUAGE_PREFERENCE);
-        if (stored == Localisation.AUTO)
+        var choice = Preferences.GetString(Localisation.LANGUAGE_PREFERENCE);
+        if (choice == Localisation.AUTO)
         {
             AutoRules();
+            return;
         }
-        else if (pagesByPreference.TryGetValue(stored, out var language))
+
+        if (Localisation.LanguageOfPreference(choice) is { } language)
         {
-            Show(language);
+            Show(PageOf(language));
         }
     }
 
-    /// <summary>The page of the language the interface speaks.</summary>
-    public void AutoRules() =>
-        Show(Localisation.gameLanguage == Localisation.Language.Chinese ? Localisation.Language.ChineseSimplified : Localisation.gameLanguage);
+    /// <summary>Shows the page of the language the interface speaks.</summary>
+    public void AutoRules() => Show(PageOf(Localisation.gameLanguage));
 
-    private void Show(Localisation.Language language)
+    private GameObject? PageOf(Language language) => language switch
     {
-        if (ShownLanguage == language || frame == null || ScrollView == null)
+        Language.French => French,
+        Language.German => German,
+        Language.Spanish => Spanish,
+        Language.Italian => Italian,
+        Language.Portuguese => Portugese,
+        Language.Russian => Russian,
+        Language.ChineseTraditional => TraditionCN,
+        Language.ChineseSimplified or Language.Chinese => SimplifedCN,
+        _ => English,
+    };
+
+    private IEnumerable<GameObject?> Pages() =>
+        [English, French, German, Spanish, Italian, Portugese, Russian, SimplifedCN, TraditionCN];
+
+    // The content is handed over only on a change: handing it over puts the page back at its top.
+    private void Show(GameObject? page)
+    {
+        if (page == null || page == shown)
         {
             return;
         }
 
-        ShownLanguage = language;
-        var page = PageOf(language);
-        foreach (var other in pages.Values)
+        foreach (var other in Pages())
         {
-            other.SetActive(other == page);
+            other?.SetActive(other == page);
         }
 
-        ScrollView.Content = RectTransform.Of(page);
-        FitPage();
+        shown = page;
+        if (ScrollView != null)
+        {
+            ScrollView.Content = RectTransform.Of(page);
+        }
     }
 
-    /// <summary>Wraps the shown page at the body's width, as the window is now.</summary>
-    private void FitPage()
+    private void FitShownPage()
     {
-        fittedFor = (InputState.ScreenWidth, InputState.ScreenHeight);
-        if (ShownLanguage is not { } language || frame == null)
+        if (shown == null || ScrollView == null)
         {
             return;
         }
 
-        // The column follows the window first, so the text wraps at the new width.
-        frame.Layout.Apply();
-        var page = pages[language];
-        foreach (var block in page.Children.Select(child => child.GetComponent<TextBlock>()))
-        {
-            block?.Fit();
-        }
-
-        page.GetComponent<VerticalLayout>()?.ApplyLayout();
-        ScrollView?.ApplyLayout();
+        var viewport = RectTransform.Of(ScrollView.GameObject);
+        shown.GetComponent<UIRulesPage>()?.FitTo(viewport.Width, viewport.ScreenScale.Y);
     }
 
-    // Pages are built the first time they are shown; most visits need only one.
-    private GameObject PageOf(Localisation.Language language)
+    private void AddPages(GameObject viewport)
     {
-        if (!pages.TryGetValue(language, out var page))
-        {
-            var text = RulesPage.Load(language) ?? RulesPage.Load(Localisation.Language.English) ?? string.Empty;
-            page = RulesPageView.Build(language.ToString(), text);
-            frame!.Body.AddChild(page);
-            pages[language] = page;
-        }
+        GameObject Page(string name, Language language) => UIRulesPage.Create(viewport, name, MarkupOf(language)).GameObject;
 
-        return page;
+        English = Page(nameof(English), Language.English);
+        French = Page(nameof(French), Language.French);
+        German = Page(nameof(German), Language.German);
+        Spanish = Page(nameof(Spanish), Language.Spanish);
+        Italian = Page(nameof(Italian), Language.Italian);
+        Portugese = Page(nameof(Portugese), Language.Portuguese);
+        Russian = Page(nameof(Russian), Language.Russian);
+        SimplifedCN = Page(nameof(SimplifedCN), Language.ChineseSimplified);
+        TraditionCN = Page(nameof(TraditionCN), Language.ChineseTraditional);
+        foreach (var page in Pages())
+        {
+            page?.SetActive(false);
+        }
     }
+
+    /// <summary>A page that cannot be read falls back to the English one rather than leaving the screen blank.</summary>
+    private static string MarkupOf(Language language) =>
+        RulesPage.Load(language) ?? (language == Language.English ? null : RulesPage.Load(Language.English)) ?? string.Empty;
 }

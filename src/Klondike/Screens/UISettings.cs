@@ -26,7 +26,7 @@ public sealed partial class UISettings : Component
     public ScrollView? scrollView;
 
     private readonly Dictionary<string, string> captions = new(StringComparer.Ordinal);
-    private ScreenFrame? frame;
+    private SideScreenFrame? frame;
     private MenuCtrl? menu;
 
     /// <summary>The scoring option that matches the stored preference; a refused change goes back to it.</summary>
@@ -35,20 +35,20 @@ public sealed partial class UISettings : Component
     public override void Start()
     {
         FetchCaptions();
-        frame = ScreenFrame.Build(TITLE_KEY, Done, scrolling: true, footer: false);
+        frame = SideScreenFrame.Create(TITLE_KEY, Done);
         hourglass = frame.Hourglass;
+        var content = frame.AddList();
         scrollView = frame.ScrollView;
         menu = GameObject.AddComponent<MenuCtrl>();
         menu.hourglass = hourglass;
 
-        var content = frame.Content!;
         InitGeneral(content);
         InitGameMode(content);
         InitPreferences(content);
         InitVisualStyle(content);
         InitInformation(content);
         content.GetComponent<VerticalLayout>()?.ApplyLayout();
-        frame.Layout.Repaint();
+        frame.Repaint();
         ScrollToLanguageAfterReload();
     }
 
@@ -66,9 +66,7 @@ public sealed partial class UISettings : Component
     /// <summary>Back to the game.</summary>
     public void Done()
     {
-        frame?.ShowBusy();
-        ScreenSounds.Play(ScreenSounds.DONE);
-        SceneManager.LoadScene(SceneNames.GAME);
+        frame?.Leave(ScreenSounds.DONE, SceneNames.GAME);
     }
 
     public void InitSectionHeader(GameObject sectionHeader, string label) => SetLabel(sectionHeader, label);
@@ -81,7 +79,7 @@ public sealed partial class UISettings : Component
         if (RowTemplates.LabelOf(link) is { } caption)
         {
             var rect = caption.RectTransform;
-            rect.OffsetMin = new System.Numerics.Vector2(ScreenStyle.LINK_LABEL_LEFT, rect.OffsetMin.Y);
+            rect.OffsetMin = new System.Numerics.Vector2(SideScreenStyle.LINK_LABEL_LEFT, rect.OffsetMin.Y);
         }
 
         SetLabel(link, label);

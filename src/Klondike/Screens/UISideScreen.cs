@@ -10,7 +10,7 @@ public sealed class UISideScreen : Component
 {
     private const float PICTURE_SIDE = 260f;
 
-    private ScreenFrame? frame;
+    private SideScreenFrame? frame;
 
     public string titleKey = string.Empty;
 
@@ -27,22 +27,22 @@ public sealed class UISideScreen : Component
 
     public override void Start()
     {
-        frame = ScreenFrame.Build(titleKey, Done, scrolling: false, footer: false);
+        frame = SideScreenFrame.Create(titleKey, Done);
         hourglass = frame.Hourglass;
         if (picture.Length > 0)
         {
-            var image = ScreenWidgets.Picture(frame.Body, "Picture", picture);
-            ScreenWidgets.Place(image, new Vector2(0.5f, 0.5f), new Vector2(PICTURE_SIDE, PICTURE_SIDE), Vector2.Zero);
-            image.GetComponent<Platform.UI.Image>()!.Color = ScreenStyle.TitleColour;
+            var image = SideScreenWidgets.Picture(frame.Body, "Picture", picture);
+            SideScreenWidgets.Place(image, new Vector2(0.5f, 0.5f), new Vector2(PICTURE_SIDE, PICTURE_SIDE), Vector2.Zero);
+            image.GetComponent<Platform.UI.Image>()!.Color = SideScreenStyle.TitleColour;
         }
 
         if (caption != null)
         {
-            var line = ScreenWidgets.Text(frame.Body, "Caption", caption(), ScreenStyle.TITLE_FONT, bold: true, ScreenStyle.TextColour, Platform.UI.HorizontalAlignment.Center);
-            ScreenWidgets.Place(line.GameObject, new Vector2(0.5f, 0.5f), new Vector2(ScreenStyle.COLUMN_MAX_WIDTH - 2 * ScreenStyle.PANEL_PADDING, 80), new Vector2(0, -(PICTURE_SIDE / 2 + 70)));
+            var line = SideScreenWidgets.LineText(frame.Body, "Caption", caption(), SideScreenStyle.TITLE_FONT, bold: true, SideScreenStyle.TextColour, Platform.UI.HorizontalAlignment.Center);
+            SideScreenWidgets.Place(line.GameObject, new Vector2(0.5f, 0.5f), new Vector2(SideScreenStyle.COLUMN_MAX_WIDTH - 2 * SideScreenStyle.PANEL_PADDING, 80), new Vector2(0, -(PICTURE_SIDE / 2 + 70)));
         }
 
-        frame.Layout.Repaint();
+        frame.Repaint();
     }
 
     public override void Update()
@@ -55,15 +55,13 @@ public sealed class UISideScreen : Component
 
     public void Done()
     {
-        frame?.ShowBusy();
-        ScreenSounds.Play(ScreenSounds.DONE);
-        SceneManager.LoadScene(doneScene);
+        frame?.Leave(ScreenSounds.DONE, doneScene);
     }
 
     /// <summary>A scene builder for such a screen.</summary>
     public static Action Scene(string titleKey, string icon, string doneScene, Func<string>? caption = null) => () =>
     {
-        AppWideObjects.Ensure();
+        OneTimeSingletons.Create();
         var screen = new GameObject(nameof(UISideScreen)).AddComponent<UISideScreen>();
         screen.titleKey = titleKey;
         screen.picture = ArtCatalogue.ICONS + icon;

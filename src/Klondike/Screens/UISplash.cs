@@ -1,56 +1,85 @@
 using System.Collections;
 using System.Numerics;
+using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Timing;
 using Klondike.Platform.UI;
-using Klondike.Presentation.Art;
+using Klondike.Presentation.Dialogs;
 
 namespace Klondike.Screens;
 
-/// <summary>The opening screen: the game's name over the table for a moment, then the game.</summary>
+/// <summary>The opening picture with the game's name; after two seconds it makes way for the game.</summary>
 public sealed class UISplash : Component
 {
-    public const float WAIT_SECONDS = 2f;
-    public const string TITLE = "Klondike Solitaire";
+    public const float SHOW_SECONDS = 2f;
 
-    private const float CARD_WIDTH = 180f;
-    private const float CARD_HEIGHT = 252f;
+    private const float NAME_FONT = 92f;
+    private const float TAGLINE_FONT = 40f;
+    private const float SHADOW_OFFSET = 3f;
 
-    public override void Start()
+    private static readonly Vector4 nameColour = new(1f, 0.97f, 0.88f, 1f);
+    private static readonly Vector4 taglineColour = new(0.95f, 0.82f, 0.47f, 1f);
+    private static readonly Vector4 shadowColour = new(0f, 0f, 0f, 0.55f);
+
+    private (int Width, int Height) appliedFor;
+    private Canvas? canvas;
+
+    public static void Build()
     {
-        Build();
-        Scheduler.StartRoutine(this, OpenGame());
+        OneTimeSingletons.Create();
+        var root = new GameObject(SideScreenFrame.CANVAS);
+        var splash = root.AddComponent<UISplash>();
+        splash.canvas = root.AddComponent<Canvas>();
+        var art = new GameObject("Art", root);
+        RectTransform.Of(art).Stretch();
+        art.AddComponent<PaintedSurface>().PaintWith(UISplashArt.KEY, UISplashArt.Paint);
+        art.GetComponent<Image>()!.RaycastTarget = false;
+        AddName(root);
+        splash.Apply();
     }
 
-    private static IEnumerator OpenGame()
+    public override void Start() => Scheduler.StartRoutine(this, ShowThenPlay());
+
+    public override void Update()
     {
-        // Real seconds: nothing that stops the game clock may keep the player on this screen.
-        yield return new WaitForSecondsRealtime(WAIT_SECONDS);
+        if (appliedFor != (InputState.ScreenWidth, InputState.ScreenHeight))
+        {
+            Apply();
+        }
+    }
+
+    // Real seconds: nothing the player set may hold the opening picture up.
+    private static IEnumerator ShowThenPlay()
+    {
+        yield return new WaitForSecondsRealtime(SHOW_SECONDS);
         SceneManager.LoadScene(SceneNames.GAME);
     }
 
-    private static void Build()
+    private static void AddName(GameObject root)
     {
-        var root = new GameObject(ScreenFrame.CANVAS);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.ScaleFactor = PortraitColumn.ScaleFor(Platform.Input.InputState.ScreenWidth, Platform.Input.InputState.ScreenHeight);
-        var background = ScreenWidgets.Picture(root, "Background", ArtCatalogue.BACKGROUNDS + BackgroundPainter.GREEN);
-        RectTransform.Of(background).Stretch();
-
-        var centre = new GameObject("Centre", root);
-        ScreenWidgets.Place(centre, new Vector2(0.5f, 0.5f), new Vector2(ScreenStyle.COLUMN_MAX_WIDTH, 400), Vector2.Zero);
-        AddCard(centre, ArtCatalogue.SuitFolder(CardStyle.MODERN, 'S') + "/AS", -CARD_WIDTH * 0.55f);
-        AddCard(centre, ArtCatalogue.SuitFolder(CardStyle.MODERN, 'H') + "/KH", CARD_WIDTH * 0.55f);
-        var title = ScreenWidgets.Text(centre, "Title", TITLE, 64f, bold: true, Vector4.One, HorizontalAlignment.Center);
-        ScreenWidgets.Place(title.GameObject, new Vector2(0.5f, 0), new Vector2(ScreenStyle.COLUMN_MAX_WIDTH, 110), Vector2.Zero);
-        PaintAll(root);
+        var top = new Vector2(0f, -60f);
+        var name = SideScreenWidgets.Localised("game_name");
+        Line(root, "Name Shadow", name, NAME_FONT, shadowColour, top + new Vector2(SHADOW_OFFSET, -SHADOW_OFFSET));
+        Line(root, "Name", name, NAME_FONT, nameColour, top);
+        Line(root, "Tagline", SideScreenWidgets.Localised("game_tagline"), TAGLINE_FONT, taglineColour, top - new Vector2(0f, 110f));
     }
 
-    private static void AddCard(GameObject parent, string artName, float x)
+    /// <summary>A line of text centred across the middle column, its top this far from the window's middle.</summary>
+    private static void Line(GameObject root, string objectName, string text, float fontSize, Vector4 colour, Vector2 offset)
     {
-        var card = ScreenWidgets.Picture(parent, "Card", artName);
-        ScreenWidgets.Place(card, new Vector2(0.5f, 1), new Vector2(CARD_WIDTH, CARD_HEIGHT), new Vector2(x, 0));
+        var label = SideScreenWidgets.Text(root, objectName, text, fontSize, colour, bold: true);
+        var rect = label.RectTransform;
+        rect.AnchorMin = new Vector2(0.5f, 0.5f);
+        rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(SideScreenStyle.MIN_CANVAS_WIDTH - 2 * SideScreenStyle.COLUMN_MARGIN, fontSize * 1.4f);
+        rect.AnchoredPosition = offset;
     }
 
-    private static void PaintAll(GameObject root) => Presentation.Dialogs.PaintedSurface.RefreshAll(root);
+    private void Apply()
+    {
+        appliedFor = (InputState.ScreenWidth, InputState.ScreenHeight);
+        canvas!.ScaleFactor = SideScreenFrame.ScaleFor(InputState.ScreenWidth, InputState.ScreenHeight);
+        PaintedSurface.RefreshAll(GameObject);
+    }
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Klondike.Languages;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
+using Klondike.Platform.UI;
 using Klondike.Presentation.Dialogs;
 using Klondike.Progress;
 using Klondike.Progress.DailyChallenge;
@@ -16,6 +16,10 @@ public sealed class UIStatistics : Component
 {
     public const string TITLE_KEY = "menu_statistics";
     public const string NO_VALUE = "-";
+    public const string FOOTER = "Footer";
+
+    private const float FOOTER_HEIGHT = 110f;
+    private const float FOOTER_BUTTON_SHARE = 0.47f;
 
     public Func<GameObject> sectionHeaderTemplate = RowTemplates.SectionHeader;
     public Func<GameObject> statisticRowTemplate = RowTemplates.Info;
@@ -50,16 +54,16 @@ public sealed class UIStatistics : Component
         StatisticNames.CURRENT_WINNING_STREAK, StatisticNames.LONGEST_WINNING_STREAK,
     ];
 
-    private ScreenFrame? frame;
+    private SideScreenFrame? frame;
     private GameObject? content;
 
     public override void Start()
     {
-        frame = ScreenFrame.Build(TITLE_KEY, Done, scrolling: true, footer: true);
+        frame = SideScreenFrame.Create(TITLE_KEY, Done);
         hourglass = frame.Hourglass;
-        content = frame.Content;
+        content = frame.AddList(FOOTER_HEIGHT);
         BuildLabels();
-        AddFooterButtons(frame.Footer!);
+        AddFooterButtons(SideScreenWidgets.BottomStrip(frame.Body, FOOTER, FOOTER_HEIGHT));
         AddSections();
     }
 
@@ -73,16 +77,12 @@ public sealed class UIStatistics : Component
 
     public void Done()
     {
-        frame?.ShowBusy();
-        ScreenSounds.Play(ScreenSounds.DONE);
-        SceneManager.LoadScene(SceneNames.GAME);
+        frame?.Leave(ScreenSounds.DONE, SceneNames.GAME);
     }
 
     public void TrophyRoom()
     {
-        ScreenSounds.Play(ScreenSounds.OK);
-        frame?.ShowBusy();
-        SceneManager.LoadScene(SceneNames.TROPHY_ROOM);
+        frame?.Leave(ScreenSounds.OK, SceneNames.TROPHY_ROOM);
     }
 
     public void ResetButtonClick()
@@ -117,9 +117,7 @@ public sealed class UIStatistics : Component
         AddSections();
     }
 
-    private static string Localised(string key) => Localisation.GetLocalisedValue(key) ?? key;
-
-    private static string Localised(params string[] keys) => string.Join(" ", keys.Select(Localised));
+    private static string Localised(params string[] keys) => string.Join(" ", keys.Select(SideScreenWidgets.Localised));
 
     private static string Count(string name, string drawType, string mode) =>
         (Util.GetStat(name, drawType, mode) ?? 0).ToString(CultureInfo.InvariantCulture);
@@ -162,11 +160,21 @@ public sealed class UIStatistics : Component
 
     private void AddFooterButtons(GameObject footer)
     {
-        var trophies = ScreenWidgets.PaintedButton(footer, "TrophyRoom", Localised("menu_trophy_room"), ButtonStyle.Secondary, TrophyRoom);
-        var reset = ScreenWidgets.PaintedButton(footer, "Reset", Localised("stats_reset"), ButtonStyle.Secondary, ResetButtonClick);
-        var size = new System.Numerics.Vector2(ScreenStyle.FOOTER_BUTTON_WIDTH, ScreenStyle.BUTTON_HEIGHT);
-        ScreenWidgets.Place(trophies.GameObject, new System.Numerics.Vector2(0, 0.5f), size, System.Numerics.Vector2.Zero);
-        ScreenWidgets.Place(reset.GameObject, new System.Numerics.Vector2(1, 0.5f), size, System.Numerics.Vector2.Zero);
+        SideScreenWidgets.Fill(SideScreenWidgets.Strip(footer, "Rule", 2), SideScreenStyle.RuleColour);
+        AddFooterButton(footer, "TrophyRoom", "menu_trophy_room", TrophyRoom, 0f);
+        AddFooterButton(footer, "Reset", "stats_reset", ResetButtonClick, 1f - FOOTER_BUTTON_SHARE);
+    }
+
+    // A share of the width, so both fit side by side in the narrowest column.
+    private static void AddFooterButton(GameObject footer, string name, string captionKey, Action action, float left)
+    {
+        var button = SideScreenWidgets.Button(footer, name, Localised(captionKey), ButtonStyle.Secondary, action);
+        var rect = RectTransform.Of(button.GameObject);
+        rect.AnchorMin = new System.Numerics.Vector2(left, 0.5f);
+        rect.AnchorMax = new System.Numerics.Vector2(left + FOOTER_BUTTON_SHARE, 0.5f);
+        rect.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+        rect.SizeDelta = new System.Numerics.Vector2(0, SideScreenStyle.BUTTON_HEIGHT);
+        rect.AnchoredPosition = System.Numerics.Vector2.Zero;
     }
 
     private void AddSections()
@@ -181,7 +189,7 @@ public sealed class UIStatistics : Component
         AddDrawTypeSection(localisedOverall, Util.OVERALL);
         AddDailyChallengeSection();
         content.GetComponent<Platform.UI.VerticalLayout>()?.ApplyLayout();
-        frame?.Layout.Repaint();
+        frame?.Repaint();
     }
 
     private void AddDrawTypeSection(string header, string drawType)

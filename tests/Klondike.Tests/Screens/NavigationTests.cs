@@ -11,44 +11,6 @@ public sealed class NavigationTests : IDisposable
 
     public void Dispose() => screens.Dispose();
 
-    public static TheoryData<string, string> DoneTargets => new()
-    {
-        { SceneNames.SETTINGS, SceneNames.GAME },
-        { SceneNames.STATISTICS, SceneNames.GAME },
-        { SceneNames.RULES, SceneNames.SETTINGS },
-        { SceneNames.CALENDAR, SceneNames.SETTINGS },
-        { SceneNames.CALENDAR_SHORT, SceneNames.SETTINGS },
-        { SceneNames.TROPHY_ROOM, SceneNames.SETTINGS },
-        { SceneNames.DAILY_LEADERBOARD, SceneNames.GAME },
-        { SceneNames.LEADERBOARD, SceneNames.GAME },
-        { SceneNames.LEADERBOARD_MENU, SceneNames.GAME },
-    };
-
-    [Theory]
-    [MemberData(nameof(DoneTargets))]
-    public void DoneButtonLeadsBackWithItsSound(string scene, string target)
-    {
-        screens.Open(scene);
-        Assert.Equal(scene, SceneManager.ActiveSceneName);
-
-        screens.Tap(GameObject.Find(ScreenFrame.DONE)!);
-
-        Assert.Equal(target, SceneManager.ActiveSceneName);
-        Assert.Equal([ScreenSounds.DONE], screens.Played);
-    }
-
-    [Theory]
-    [MemberData(nameof(DoneTargets))]
-    public void BackKeyRunsDone(string scene, string target)
-    {
-        screens.Open(scene);
-
-        screens.Host.Back();
-
-        Assert.Equal(target, SceneManager.ActiveSceneName);
-        Assert.Contains(ScreenSounds.DONE, screens.Played);
-    }
-
     [Fact]
     public void EverySideScreenFitsAPortraitColumnInAWideWindow()
     {
@@ -57,7 +19,7 @@ public sealed class NavigationTests : IDisposable
         {
             screens.Open(scene);
 
-            var column = RectTransform.Of(GameObject.Find(ScreenFrame.COLUMN)!).ScreenRect;
+            var column = RectTransform.Of(GameObject.Find(SideScreenFrame.COLUMN)!).ScreenRect;
             Assert.True(column.Height > column.Width, scene);
             Assert.Equal(960f, column.X + column.Width / 2, 1);
             Assert.NotEmpty(ScreenTitle());
@@ -72,28 +34,17 @@ public sealed class NavigationTests : IDisposable
         screens.Host.SetScreenSize(600, 900);
         screens.Host.StepFrames(1);
 
-        var column = RectTransform.Of(GameObject.Find(ScreenFrame.COLUMN)!).ScreenRect;
+        var column = RectTransform.Of(GameObject.Find(SideScreenFrame.COLUMN)!).ScreenRect;
         Assert.InRange(column.X, 0f, 40f);
         Assert.InRange(column.Right, 560f, 600f);
         Assert.InRange(column.Top, 860f, 900f);
     }
 
     [Fact]
-    public void SplashOpensTheGameAfterTwoSeconds()
-    {
-        screens.Open(SceneNames.SPLASH);
-
-        screens.Host.Step(1.9f);
-        Assert.Equal(SceneNames.SPLASH, SceneManager.ActiveSceneName);
-        screens.Host.Step(0.2f);
-        Assert.Equal(SceneNames.GAME, SceneManager.ActiveSceneName);
-    }
-
-    [Fact]
     public void MenuButtonAbandonsTheMoveInFlightThenLeaves()
     {
         screens.Open(SceneNames.GAME);
-        AppWideObjects.Ensure();
+        OneTimeSingletons.Create();
         var moves = new GameObject(MenuCtrl.MOVE_HANDLER_OBJECT).AddComponent<FakeMoveHandler>();
         var hourglass = new GameObject("hourglass");
         hourglass.SetActive(false);
@@ -110,5 +61,5 @@ public sealed class NavigationTests : IDisposable
     }
 
     private static string ScreenTitle() =>
-        GameObject.Find(ScreenFrame.TITLE)?.GetComponent<Label>()?.Text ?? string.Empty;
+        GameObject.Find(SideScreenFrame.TITLE)?.GetComponent<Label>()?.Text ?? string.Empty;
 }

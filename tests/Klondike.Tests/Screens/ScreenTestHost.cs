@@ -42,7 +42,7 @@ public sealed class ScreenTestHost : IDisposable
     public T Screen<T>()
         where T : Component => SceneManager.FindComponents<T>().Single();
 
-    public static IReadOnlyList<GameObject> Rows() => GameObject.Find(ScreenFrame.CONTENT)!.Children.Where(row => !row.IsDestroyed).ToList();
+    public static IReadOnlyList<GameObject> Rows() => GameObject.Find(SideScreenFrame.CONTENT)!.Children.Where(row => !row.IsDestroyed).ToList();
 
     public static string LabelText(GameObject row, string child = RowTemplates.LABEL) => RowTemplates.LabelOf(row, child)!.Text;
 

@@ -6,38 +6,48 @@ namespace Klondike.Tests.Screens;
 
 public sealed class UILeaderboardMenuTests : IDisposable
 {
-    private readonly ScreenTestHost screens = new();
+    private readonly SideScreenScene scene = new();
 
-    public void Dispose() => screens.Dispose();
+    public UILeaderboardMenuTests()
+    {
+        scene.Open(SceneNames.LEADERBOARD_MENU);
+    }
+
+    public static TheoryData<string, string, string> Buttons => new()
+    {
+        { "Calendar/DrawOne", nameof(UILeaderboardMenu.CalendarDrawOneButton), SceneNames.CALENDAR },
+        { "Calendar/DrawThree", nameof(UILeaderboardMenu.CalendarDrawThreeButton), SceneNames.CALENDAR },
+        { "Leaderboard/DrawOne", nameof(UILeaderboardMenu.LeaderboardDrawOneButton), SceneNames.DAILY_LEADERBOARD },
+        { "Leaderboard/DrawThree", nameof(UILeaderboardMenu.LeaderboardDrawThreeButton), SceneNames.DAILY_LEADERBOARD },
+        { "Trophy/DrawOne", nameof(UILeaderboardMenu.TrophyDrawOneButton), SceneNames.TROPHY_ROOM },
+        { "Trophy/DrawThree", nameof(UILeaderboardMenu.TrophyDrawThreeButton), SceneNames.TROPHY_ROOM },
+        { "LeaderboardOverall/DrawOne", nameof(UILeaderboardMenu.LeaderboardOverallDrawOneButton), SceneNames.LEADERBOARD },
+        { "LeaderboardOverall/DrawThree", nameof(UILeaderboardMenu.LeaderboardOverallDrawThreeButton), SceneNames.LEADERBOARD },
+    };
+
+    public void Dispose() => scene.Dispose();
 
     [Theory]
-    [InlineData(nameof(UILeaderboardMenu.CalendarDrawOneButton), SceneNames.CALENDAR)]
-    [InlineData(nameof(UILeaderboardMenu.CalendarDrawThreeButton), SceneNames.CALENDAR)]
-    [InlineData(nameof(UILeaderboardMenu.LeaderboardDrawOneButton), SceneNames.DAILY_LEADERBOARD)]
-    [InlineData(nameof(UILeaderboardMenu.LeaderboardDrawThreeButton), SceneNames.DAILY_LEADERBOARD)]
-    [InlineData(nameof(UILeaderboardMenu.TrophyDrawOneButton), SceneNames.TROPHY_ROOM)]
-    [InlineData(nameof(UILeaderboardMenu.TrophyDrawThreeButton), SceneNames.TROPHY_ROOM)]
-    [InlineData(nameof(UILeaderboardMenu.LeaderboardOverallDrawOneButton), SceneNames.LEADERBOARD)]
-    [InlineData(nameof(UILeaderboardMenu.LeaderboardOverallDrawThreeButton), SceneNames.LEADERBOARD)]
-    public void EachButtonPlaysOkAndOpensItsScreen(string operation, string scene)
+    [MemberData(nameof(Buttons))]
+    public void EachButtonPlaysTheOkSoundThenOpensItsScreen(string button, string operation, string target)
     {
-        screens.Open(SceneNames.LEADERBOARD_MENU);
+        Assert.True(scene.Leave(backKey: false, "Canvas/Column/Body/" + button), operation);
 
-        typeof(UILeaderboardMenu).GetMethod(operation)!.Invoke(screens.Screen<UILeaderboardMenu>(), null);
-        screens.Host.StepFrames(1);
-
-        Assert.Equal(scene, SceneManager.ActiveSceneName);
-        Assert.Equal([ScreenSounds.OK], screens.Played);
+        Assert.Equal(target, SceneManager.ActiveSceneName);
+        Assert.Equal("28_OK BUTTON", scene.Output.StartedNames.First());
+        Assert.Single(scene.Output.StartedNames, "28_OK BUTTON");
     }
 
-    [Fact]
-    public void ButtonsAreWiredToTheirOperations()
+    [Theory]
+    [MemberData(nameof(Buttons))]
+    public void EachOperationOpensTheSameScreenAsItsButton(string button, string operation, string target)
     {
-        screens.Open(SceneNames.LEADERBOARD_MENU);
+        Assert.NotNull(SideScreenScene.Component<Klondike.Platform.UI.Button>("Canvas/Column/Body/" + button));
+        typeof(UILeaderboardMenu).GetMethod(operation)!.Invoke(SideScreenScene.Component<UILeaderboardMenu>(nameof(UILeaderboardMenu)), null);
+        scene.Host.StepFrames(1);
 
-        var trophyRoomPair = ScreenTestHost.Rows()[5];
-        screens.Tap(trophyRoomPair.Children.Single(child => child.Name == "DrawThree"));
-
-        Assert.Equal(SceneNames.TROPHY_ROOM, SceneManager.ActiveSceneName);
+        Assert.Equal(target, SceneManager.ActiveSceneName);
+        Assert.Equal(["28_OK BUTTON"], scene.Output.StartedNames.Take(1));
     }
+
 }

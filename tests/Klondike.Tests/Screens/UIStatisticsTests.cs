@@ -108,10 +108,31 @@ public sealed class UIStatisticsTests : IDisposable
         screens.Open(SceneNames.STATISTICS);
 
         screens.Tap(GameObject.Find("TrophyRoom")!);
+        Assert.True(GameObject.Find(SideScreenFrame.HOURGLASS)!.ActiveSelf);
+        screens.Host.StepFrames(1);
 
         Assert.Equal(SceneNames.TROPHY_ROOM, SceneManager.ActiveSceneName);
         Assert.Equal([ScreenSounds.OK], screens.Played);
     }
+
+    [Theory]
+    [InlineData(480, 1000)]
+    [InlineData(1920, 1080)]
+    public void FooterButtonsFitSideBySideInTheColumnAboveDone(int width, int height)
+    {
+        screens.Host.SetScreenSize(width, height);
+        screens.Open(SceneNames.STATISTICS);
+
+        var column = ScreenRect(SideScreenFrame.COLUMN);
+        var trophies = ScreenRect("TrophyRoom");
+        var reset = ScreenRect("Reset");
+        Assert.True(trophies.Right < reset.X, $"{trophies} overlaps {reset}");
+        Assert.True(trophies.X > column.X && reset.Right < column.Right);
+        Assert.True(trophies.Y > ScreenRect(SideScreenFrame.DONE).Top);
+    }
+
+    private static Klondike.Platform.UI.UiRect ScreenRect(string name) =>
+        Klondike.Platform.UI.RectTransform.Of(GameObject.Find(name)!).ScreenRect;
 
     private static void SetStat(string name, string drawType, int value) => Util.SetStat(name, drawType, value);
 

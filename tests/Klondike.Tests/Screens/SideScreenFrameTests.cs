@@ -1,0 +1,61 @@
+using Klondike.Platform.UI;
+using Klondike.Screens;
+using Xunit;
+
+namespace Klondike.Tests.Screens;
+
+public sealed class SideScreenFrameTests : IDisposable
+{
+    private readonly SideScreenScene scene = new();
+
+    public void Dispose() => scene.Dispose();
+
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(800, 1000)]
+    [InlineData(2560, 600)]
+    [InlineData(400, 900)]
+    public void TheColumnIsAPortraitPanelCentredInAnyWindowAndPaintedAtItsPixelSize(int width, int height)
+    {
+        scene.Open(SceneNames.LEADERBOARD_MENU);
+        scene.Host.SetScreenSize(width, height);
+        scene.Host.StepFrames(1);
+
+        var column = RectTransform.Of(SideScreenScene.Object("Canvas/Column")).ScreenRect;
+        Assert.True(column.Height > column.Width, $"{column.Width}x{column.Height}");
+        Assert.Equal(width / 2f, column.X + column.Width / 2f, 1);
+        Assert.Equal(height / 2f, column.Y + column.Height / 2f, 1);
+        Assert.True(column.X >= 0 && column.Right <= width && column.Y >= 0 && column.Top <= height);
+        var panel = SideScreenScene.Component<Image>("Canvas/Column/Panel").Texture!;
+        Assert.Equal(((int)MathF.Round(column.Width), (int)MathF.Round(column.Height)), (panel.Width, panel.Height));
+    }
+
+    [Fact]
+    public void TheHourglassCoversTheScreenAndTakesEveryPressOnceShown()
+    {
+        scene.Open(SceneNames.LEADERBOARD_MENU);
+        var done = SideScreenScene.Centre(SideScreenScene.Object("Canvas/Column/Done"));
+        var frame = SideScreenScene.Component<SideScreenFrame>("Canvas");
+        Assert.False(frame.Hourglass.ActiveSelf);
+
+        frame.ShowBusy();
+        scene.Host.Tap(done);
+
+        Assert.Empty(scene.Output.StartedNames);
+        Assert.Equal(SceneNames.LEADERBOARD_MENU, Klondike.Platform.Scenes.SceneManager.ActiveSceneName);
+    }
+
+    [Fact]
+    public void OnlyTheFirstWayOutCountsSoASecondPressNeitherSoundsNorRedirects()
+    {
+        scene.Open(SceneNames.RULES);
+        var rules = SideScreenScene.Component<UIRules>(nameof(UIRules));
+
+        rules.Done();
+        SideScreenScene.Component<SideScreenFrame>(SideScreenFrame.CANVAS).Leave("28_OK BUTTON", SceneNames.GAME);
+        scene.Host.StepFrames(1);
+
+        Assert.Equal(SceneNames.SETTINGS, Klondike.Platform.Scenes.SceneManager.ActiveSceneName);
+        Assert.Equal(["27_DONE BUTTON"], scene.Output.StartedNames);
+    }
+}
