@@ -82,7 +82,7 @@ public static class GameSceneBuilder
 
     private static void AddAppWideObjects()
     {
-        AppWideObjects.Ensure();
+        OneTimeSingletons.Create();
         if (CardFactory.Instance == null)
         {
             new GameObject(CardFactory.OBJECT_NAME).AddComponent<CardFactory>();

@@ -82,7 +82,7 @@ public static class GameSceneWiring
     /// </summary>
     private static Action<string> SceneLoader(GameTable table)
     {
-        var hourglass = GameSceneBusyIndicator.Build(table.Ui.GameObject);
+        var hourglass = SideScreenFrame.BuildHourglass(table.Ui.GameObject);
         return sceneName =>
         {
             table.MoveHandler.InterfereCurrentMove();

@@ -22,6 +22,11 @@ public sealed class OneTimeSingletons : Component
     /// </summary>
     public static GameObject Create()
     {
+        if (Instance != null)
+        {
+            return Instance.GameObject;
+        }
+
         var holder = new GameObject(OBJECT_NAME);
         holder.AddComponent<OneTimeSingletons>();
         holder.AddComponent<StackSentinel>();

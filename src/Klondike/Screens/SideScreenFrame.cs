@@ -186,7 +186,8 @@ public sealed class SideScreenFrame : Component
         RectTransform.Of(cloth).Stretch();
     }
 
-    private static GameObject BuildHourglass(GameObject root)
+    /// <summary>The hourglass over a dimmed screen, hidden until a press leads to another scene.</summary>
+    public static GameObject BuildHourglass(GameObject root)
     {
         var busy = new GameObject(HOURGLASS, root);
         RectTransform.Of(busy).Stretch();

@@ -22,9 +22,9 @@ public sealed class SceneGameScreen : IDisposable
         Store = store ?? Host.Store;
         Preferences.Store = Store;
         Card.IsWobbleInProgress = false;
-        SceneManager.RegisterScene(GameBoot.GAME_SCENE, GameSceneBuilder.Build);
+        SceneManager.RegisterScene(SceneNames.GAME, GameSceneBuilder.Build);
         SideScreens.Register();
-        SceneManager.LoadSceneNow(GameBoot.GAME_SCENE);
+        SceneManager.LoadSceneNow(SceneNames.GAME);
         beforeStart?.Invoke();
         Host.StepFrames(1);
     }

@@ -344,13 +344,13 @@ public sealed class SceneGameTests
         string layout = screen.Layout();
 
         screen.Scene.Stats();
-        Assert.True(GameObject.Find(Klondike.Screens.ScreenFrame.HOURGLASS)!.ActiveSelf);
+        Assert.True(GameObject.Find(Klondike.Screens.SideScreenFrame.HOURGLASS)!.ActiveSelf);
         screen.Host.StepFrames(2);
         Assert.Equal(Klondike.Screens.SceneNames.STATISTICS, SceneManager.ActiveSceneName);
         screen.Host.Back();
         screen.Host.StepFrames(2);
 
-        Assert.Equal(GameBoot.GAME_SCENE, SceneManager.ActiveSceneName);
+        Assert.Equal(Klondike.Screens.SceneNames.GAME, SceneManager.ActiveSceneName);
         Assert.Equal(layout, screen.Layout());
         Assert.Equal(1, Preferences.GetInt(PreferenceKeys.GAME_IN_PROGRESS));
         Assert.Null(Util.GetStat(StatisticNames.GAMES_LOST, DRAW_ONE));
