@@ -1,0 +1,73 @@
+using Xunit;
+
+namespace Klondike.WindowTests;
+
+/// <summary>The real window played with the real pointer: a quick click on the stock and a drag to a foundation.</summary>
+public class PlayByMouseTests
+{
+    private const int WIDTH = 1280;
+    private const int HEIGHT = 800;
+    private const string SHOT_FILE = "shot.png";
+    private const int DRAG_STEPS = 12;
+
+    // The splash and the opening deal are over about ten seconds after the window opens.
+    private const int CLICK_AFTER_DEAL = 10;
+    private const double SHOT_AFTER_CLICK = 13;
+
+    // A resumed game is on the table as soon as the splash is gone.
+    private const int DRAG_AFTER_RESUME = 4;
+    private const double SHOT_AFTER_DRAG = 8;
+
+    private const string FIND_WINDOW = "window=$(timeout 30 xdotool search --sync --name 'Klondike Solitaire' | head -n 1); ";
+
+    private readonly DealtTableLayout layout = new(WIDTH, HEIGHT);
+
+    [SkippableFact]
+    public void AQuickClickOnTheStockTurnsACardFaceUpOntoTheWaste()
+    {
+        var (x, y) = layout.Stock.Centre;
+
+        var run = GameProcess.RunUnderDisplay(
+            Game(SHOT_AFTER_CLICK) + FIND_WINDOW +
+            $"sleep {CLICK_AFTER_DEAL}; xdotool mousemove --window \"$window\" {x} {y} click 1; wait $game");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var shot = PngPixels.Load(Path.Combine(run.DataFolder, SHOT_FILE));
+        var samples = shot.Sample(layout.Waste.Part(0.1, 0.6, 0.9, 0.95));
+        Assert.True(
+            samples.Count(pixel => pixel.IsWhitish) >= samples.Count / 2,
+            $"no face-up card on the waste at {layout.Waste}; saw {string.Join(' ', samples)}");
+        var saved = StoredPreferences.Load(run.DataFolder);
+        Assert.NotNull(saved.Text("waste-1-card-type"));
+        Assert.Null(saved.Text("waste-2-card-type"));
+    }
+
+    [SkippableFact]
+    public void DraggingAnAceWithTheMouseFromAColumnPutsItOnAFoundation()
+    {
+        var prepared = SavedGameFixture.WriteTo(Directory.CreateTempSubdirectory("klondike-saved-game").FullName);
+        var from = layout.TopCardOfColumn(SavedGameFixture.ACE_COLUMN).Centre;
+        var to = layout.Foundation(1).Centre;
+
+        var run = GameProcess.RunUnderDisplay(
+            $"cp '{prepared}' \"$DATA/preferences.json\"; " + Game(SHOT_AFTER_DRAG) + FIND_WINDOW +
+            $"sleep {DRAG_AFTER_RESUME}; {Drag(from, to)}; wait $game");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var saved = StoredPreferences.Load(run.DataFolder);
+        Assert.Equal(SavedGameFixture.ACE, saved.Text("foundation-1-1-card-type"));
+        Assert.Null(saved.Text($"tableau-{SavedGameFixture.ACE_COLUMN}-1-card-type"));
+        Assert.Equal(1, saved.Number("game-moves"));
+    }
+
+    private static string Game(double shotAfter) =>
+        $"game --size {WIDTH}x{HEIGHT} --screenshot \"$DATA/{SHOT_FILE}\" --after {shotAfter} & game=$!; ";
+
+    /// <summary>Button down, a walk in small steps a frame or more apart, button up: a hand on a mouse.</summary>
+    private static string Drag((int X, int Y) from, (int X, int Y) to)
+    {
+        var steps = Enumerable.Range(1, DRAG_STEPS).Select(step =>
+            $"mousemove --window \"$window\" {from.X + ((to.X - from.X) * step / DRAG_STEPS)} {from.Y + ((to.Y - from.Y) * step / DRAG_STEPS)} sleep 0.04");
+        return $"xdotool mousemove --window \"$window\" {from.X} {from.Y} mousedown 1 sleep 0.1 {string.Join(' ', steps)} mouseup 1";
+    }
+}
