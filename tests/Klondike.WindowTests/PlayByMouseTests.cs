@@ -12,11 +12,11 @@ public class PlayByMouseTests
 
     // The splash and the opening deal are over about ten seconds after the window opens.
     private const int CLICK_AFTER_DEAL = 10;
-    private const double SHOT_AFTER_CLICK = 13;
+    private const int SHOT_AFTER_CLICK = 13;
 
     // A resumed game is on the table as soon as the splash is gone.
     private const int DRAG_AFTER_RESUME = 4;
-    private const double SHOT_AFTER_DRAG = 8;
+    private const int SHOT_AFTER_DRAG = 8;
 
     private const string FIND_WINDOW = "window=$(timeout 30 xdotool search --sync --name 'Klondike Solitaire' | head -n 1); ";
 
@@ -60,7 +60,7 @@ public class PlayByMouseTests
         Assert.Equal(1, saved.Number("game-moves"));
     }
 
-    private static string Game(double shotAfter) =>
+    private static string Game(int shotAfter) =>
         $"game --size {WIDTH}x{HEIGHT} --screenshot \"$DATA/{SHOT_FILE}\" --after {shotAfter} & game=$!; ";
 
     /// <summary>Button down, a walk in small steps a frame or more apart, button up: a hand on a mouse.</summary>
