@@ -2,7 +2,10 @@ using Xunit;
 
 namespace Klondike.WindowTests;
 
-/// <summary>The real window played with the real pointer: a quick click on the stock and a drag to a foundation.</summary>
+/// <summary>
+/// The real window played with the real pointer: a quick click on the stock, a drag to a foundation, and a quick
+/// tap of Escape, each of which must reach the game even when it is over within one frame.
+/// </summary>
 public class PlayByMouseTests
 {
     private const int WIDTH = 1280;
@@ -15,10 +18,13 @@ public class PlayByMouseTests
     private const int SHOT_AFTER_CLICK = 13;
 
     // A resumed game is on the table as soon as the splash is gone.
-    private const int DRAG_AFTER_RESUME = 4;
-    private const int SHOT_AFTER_DRAG = 8;
+    private const int ACT_AFTER_RESUME = 4;
+    private const int SHOT_AFTER_ACT = 8;
 
     private const string FIND_WINDOW = "window=$(timeout 30 xdotool search --sync --name 'Klondike Solitaire' | head -n 1); ";
+
+    // The pause dialog's paper across the middle of a 1280x800 window, above its title.
+    private static readonly ScreenRect pauseDialogTop = new(340, 300, 600, 25);
 
     private readonly DealtTableLayout layout = new(WIDTH, HEIGHT);
 
@@ -45,19 +51,35 @@ public class PlayByMouseTests
     [SkippableFact]
     public void DraggingAnAceWithTheMouseFromAColumnPutsItOnAFoundation()
     {
-        var prepared = SavedGameFixture.WriteTo(Directory.CreateTempSubdirectory("klondike-saved-game").FullName);
         var from = layout.TopCardOfColumn(SavedGameFixture.ACE_COLUMN).Centre;
         var to = layout.Foundation(1).Centre;
 
-        var run = GameProcess.RunUnderDisplay(
-            $"cp '{prepared}' \"$DATA/preferences.json\"; " + Game(SHOT_AFTER_DRAG) + FIND_WINDOW +
-            $"sleep {DRAG_AFTER_RESUME}; {Drag(from, to)}; wait $game");
+        var run = RunPreparedGame(Drag(from, to));
 
         Assert.True(run.ExitCode == 0, run.Output);
         var saved = StoredPreferences.Load(run.DataFolder);
         Assert.Equal(SavedGameFixture.ACE, saved.Text("foundation-1-1-card-type"));
         Assert.Null(saved.Text($"tableau-{SavedGameFixture.ACE_COLUMN}-1-card-type"));
         Assert.Equal(1, saved.Number("game-moves"));
+    }
+
+    [SkippableFact]
+    public void AQuickEscapeTapPausesTheGame()
+    {
+        var run = RunPreparedGame("xdotool keydown Escape keyup Escape");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var samples = PngPixels.Load(Path.Combine(run.DataFolder, SHOT_FILE)).Sample(pauseDialogTop);
+        Assert.True(samples.All(pixel => pixel.IsWhitish), $"no pause dialog at {pauseDialogTop}; saw {string.Join(' ', samples)}");
+    }
+
+    /// <summary>Resumes the saved game of the fixture and runs the xdotool command on its window once it is shown.</summary>
+    private static GameRun RunPreparedGame(string command)
+    {
+        var prepared = SavedGameFixture.WriteTo(Directory.CreateTempSubdirectory("klondike-saved-game").FullName);
+        return GameProcess.RunUnderDisplay(
+            $"cp '{prepared}' \"$DATA/preferences.json\"; " + Game(SHOT_AFTER_ACT) + FIND_WINDOW +
+            $"sleep {ACT_AFTER_RESUME}; {command}; wait $game");
     }
 
     private static string Game(int shotAfter) =>
