@@ -7,50 +7,63 @@ namespace Klondike.Desktop;
 /// <summary>
 /// Turns this frame's device states into the game's input snapshot: touches when a finger is down,
 /// else the left mouse button; Escape as the back key. Positions become y-up screen pixels.
+/// When the host catches the window system's events, the button, Escape and pointer come from them, so no
+/// change is lost between frames; otherwise from comparing this frame's polled states with the last.
 /// </summary>
 public sealed class InputSnapshotBuilder
 {
     private const float WHEEL_NOTCH = 120f;
 
+    private readonly EdgeAccumulator leftButton = new();
+    private readonly EdgeAccumulator backKey = new();
     private MouseState previousMouse;
     private KeyboardState previousKeys;
     private bool previousInitialised;
+    private (int X, int Y)? caughtPointer;
 
-    // A press that began while a finger was down is the system's copy of that touch, and a press already
-    // held when the window first looked began elsewhere: neither is the player's click on the table.
+    // A press that began while a finger was down is the system's copy of that touch, not the player's click.
     private bool ignoringPress;
 
-    public InputSnapshot Build(MouseState mouse, TouchCollection touches, KeyboardState keys, int screenHeight)
+    /// <param name="caught">The events caught since the last frame, oldest first; null when the host cannot catch them.</param>
+    public InputSnapshot Build(
+        MouseState mouse, TouchCollection touches, KeyboardState keys, IReadOnlyList<InputEvent>? caught, int screenHeight)
     {
         if (!previousInitialised)
         {
+            // Whatever is held when the window first looks began elsewhere: it is no press.
             previousMouse = mouse;
             previousKeys = keys;
             previousInitialised = true;
-            ignoringPress = mouse.LeftButton == ButtonState.Pressed;
         }
 
-        var held = mouse.LeftButton == ButtonState.Pressed;
-        var wasHeld = previousMouse.LeftButton == ButtonState.Pressed;
-        if (held && !wasHeld)
+        if (caught != null)
+        {
+            FollowPointer(caught);
+        }
+
+        Take(caught ?? PolledChanges(mouse, keys));
+        var button = leftButton.NextFrame();
+        var back = backKey.NextFrame();
+        if (button.Pressed)
         {
             ignoringPress = touches.Count > 0;
         }
 
         var useMouse = !ignoringPress && touches.Count == 0;
+        var (pointerX, pointerY) = button.Edge is { } shown ? (shown.X, shown.Y) : caughtPointer ?? (mouse.X, mouse.Y);
         var snapshot = new InputSnapshot
         {
             Touches = ToTouchPoints(touches, screenHeight),
-            MousePosition = new System.Numerics.Vector2(mouse.X, screenHeight - mouse.Y),
-            MouseHeld = useMouse && held,
-            MousePressed = useMouse && held && !wasHeld,
-            MouseReleased = useMouse && !held && wasHeld,
+            MousePosition = new System.Numerics.Vector2(pointerX, screenHeight - pointerY),
+            MouseHeld = useMouse && button.Held,
+            MousePressed = useMouse && button.Pressed,
+            MouseReleased = useMouse && button.Released,
             WheelDelta = (mouse.ScrollWheelValue - previousMouse.ScrollWheelValue) / WHEEL_NOTCH,
-            BackPressed = keys.IsKeyDown(Keys.Escape) && !previousKeys.IsKeyDown(Keys.Escape),
-            BackReleased = !keys.IsKeyDown(Keys.Escape) && previousKeys.IsKeyDown(Keys.Escape),
+            BackPressed = back.Pressed,
+            BackReleased = back.Released,
         };
 
-        if (!held)
+        if (!button.Held)
         {
             ignoringPress = false;
         }
@@ -64,6 +77,53 @@ public sealed class InputSnapshotBuilder
     public static bool HasActivity(InputSnapshot snapshot, InputSnapshot previous) =>
         snapshot.Touches.Count > 0 || snapshot.MouseHeld || snapshot.MousePressed || snapshot.MouseReleased
         || snapshot.WheelDelta != 0 || snapshot.BackPressed || snapshot.BackReleased || snapshot.MousePosition != previous.MousePosition;
+
+    private void Take(IReadOnlyList<InputEvent> events)
+    {
+        foreach (var input in events)
+        {
+            switch (input.Kind)
+            {
+                case InputEventKind.LeftButton:
+                    leftButton.Add(input);
+                    break;
+                case InputEventKind.Back:
+                    backKey.Add(input);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>The pointer after the last caught pointer event, kept for the frames with none.</summary>
+    private void FollowPointer(IReadOnlyList<InputEvent> events)
+    {
+        for (var index = events.Count - 1; index >= 0; index--)
+        {
+            if (events[index].IsPointer)
+            {
+                caughtPointer = (events[index].X, events[index].Y);
+                return;
+            }
+        }
+    }
+
+    private List<InputEvent> PolledChanges(MouseState mouse, KeyboardState keys)
+    {
+        var changes = new List<InputEvent>(2);
+        var held = mouse.LeftButton == ButtonState.Pressed;
+        if (held != (previousMouse.LeftButton == ButtonState.Pressed))
+        {
+            changes.Add(new InputEvent(InputEventKind.LeftButton, held, mouse.X, mouse.Y));
+        }
+
+        var escape = keys.IsKeyDown(Keys.Escape);
+        if (escape != previousKeys.IsKeyDown(Keys.Escape))
+        {
+            changes.Add(new InputEvent(InputEventKind.Back, escape, 0, 0));
+        }
+
+        return changes;
+    }
 
     private static TouchPoint[] ToTouchPoints(TouchCollection touches, int screenHeight)
     {

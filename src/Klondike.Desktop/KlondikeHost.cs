@@ -36,6 +36,7 @@ public sealed class KlondikeHost : Game
     private UiPainter? uiPainter;
     private IReadOnlyList<UiDrawItem> uiItems = Array.Empty<UiDrawItem>();
     private IAudioOutput? audio;
+    private SdlInputWatch? inputWatch;
     private double runSeconds;
     private double secondsSinceDraw;
     private int drawnSignature;
@@ -76,6 +77,7 @@ public sealed class KlondikeHost : Game
 
         base.Initialize();
         SdlWindow.SetMinimumSize(Window.Handle, CommandLineOptions.MIN_SIZE, CommandLineOptions.MIN_SIZE);
+        inputWatch = SdlInputWatch.TryStart();
         Window.ClientSizeChanged += (_, _) => EnforceMinimumSize();
         Activated += (_, _) => lifecycle.SetFocused(true);
         Deactivated += (_, _) => lifecycle.SetFocused(false);
@@ -120,7 +122,7 @@ public sealed class KlondikeHost : Game
         UpdateScreenSize();
         var previousInput = InputState.Current;
         InputState.Current = inputBuilder.Build(
-            Mouse.GetState(), TouchPanel.GetState(), Keyboard.GetState(), InputState.ScreenHeight);
+            Mouse.GetState(), TouchPanel.GetState(), Keyboard.GetState(), inputWatch?.Drain(), InputState.ScreenHeight);
         Engine.Step((float)seconds);
 
         var spriteSignature = sceneRenderer.Collect(ScreenSize);
@@ -156,6 +158,7 @@ public sealed class KlondikeHost : Game
                 handler.Dispose();
             }
 
+            inputWatch?.Dispose();
             (audio as IDisposable)?.Dispose();
             uiPainter?.Dispose();
             text?.Dispose();

@@ -18,6 +18,9 @@ public sealed class DealtTableLayout
 
     public ScreenRect Stock => Card(metrics.stockLeft_x, metrics.stockTop_y);
 
+    /// <summary>Where drawing one card puts it.</summary>
+    public ScreenRect Waste => Card(metrics.wasteLeft_x, metrics.wasteTop_y);
+
     /// <summary>A fresh column holds one face-down card per column before it, each a face-down step lower.</summary>
     public ScreenRect TopCardOfColumn(int column) =>
         Card(ColumnLeft(column), metrics.tableauTop_y - ((column - 1) * metrics.stackFaceDownHeight));

@@ -15,6 +15,8 @@ public readonly record struct ScreenRect(int Left, int Top, int Width, int Heigh
         return new ScreenRect(x, y, Left + (int)(Width * right) - x, Top + (int)(Height * bottom) - y);
     }
 
+    public (int X, int Y) Centre => (Left + (Width / 2), Top + (Height / 2));
+
     /// <summary>Evenly spread points over the rectangle, its edges included.</summary>
     public IEnumerable<(int X, int Y)> Grid(int columns, int rows)
     {

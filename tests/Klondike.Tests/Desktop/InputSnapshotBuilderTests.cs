@@ -17,11 +17,11 @@ public class InputSnapshotBuilderTests
     public void MouseButtonGivesPressHeldAndReleaseEdgesWithYUp()
     {
         var builder = new InputSnapshotBuilder();
-        builder.Build(Mouse(10, 100, held: false), noTouch, default, SCREEN_HEIGHT);
+        builder.Build(Mouse(10, 100, held: false), noTouch, default, null, SCREEN_HEIGHT);
 
-        var press = builder.Build(Mouse(10, 100, held: true), noTouch, default, SCREEN_HEIGHT);
-        var drag = builder.Build(Mouse(30, 150, held: true), noTouch, default, SCREEN_HEIGHT);
-        var release = builder.Build(Mouse(30, 150, held: false), noTouch, default, SCREEN_HEIGHT);
+        var press = builder.Build(Mouse(10, 100, held: true), noTouch, default, null, SCREEN_HEIGHT);
+        var drag = builder.Build(Mouse(30, 150, held: true), noTouch, default, null, SCREEN_HEIGHT);
+        var release = builder.Build(Mouse(30, 150, held: false), noTouch, default, null, SCREEN_HEIGHT);
 
         Assert.True(press.MousePressed && press.MouseHeld && !press.MouseReleased);
         Assert.Equal(new System.Numerics.Vector2(10, 700), press.MousePosition);
@@ -35,9 +35,9 @@ public class InputSnapshotBuilderTests
     {
         var builder = new InputSnapshotBuilder();
 
-        var first = builder.Build(Mouse(0, 0, held: true), noTouch, default, SCREEN_HEIGHT);
-        var release = builder.Build(Mouse(0, 0, held: false), noTouch, default, SCREEN_HEIGHT);
-        var nextPress = builder.Build(Mouse(0, 0, held: true), noTouch, default, SCREEN_HEIGHT);
+        var first = builder.Build(Mouse(0, 0, held: true), noTouch, default, null, SCREEN_HEIGHT);
+        var release = builder.Build(Mouse(0, 0, held: false), noTouch, default, null, SCREEN_HEIGHT);
+        var nextPress = builder.Build(Mouse(0, 0, held: true), noTouch, default, null, SCREEN_HEIGHT);
 
         Assert.False(first.MousePressed || first.MouseHeld);
         Assert.False(release.MouseReleased);
@@ -48,11 +48,11 @@ public class InputSnapshotBuilderTests
     public void TouchesAreReportedAndTheSystemsCopyOfThemIsNotAMouseClick()
     {
         var builder = new InputSnapshotBuilder();
-        builder.Build(Mouse(0, 0, held: false), noTouch, default, SCREEN_HEIGHT);
+        builder.Build(Mouse(0, 0, held: false), noTouch, default, null, SCREEN_HEIGHT);
         var finger = new TouchCollection(new[] { new TouchLocation(7, TouchLocationState.Pressed, new XnaVector2(50, 200)) });
 
-        var down = builder.Build(Mouse(50, 200, held: true), finger, default, SCREEN_HEIGHT);
-        var up = builder.Build(Mouse(50, 200, held: false), noTouch, default, SCREEN_HEIGHT);
+        var down = builder.Build(Mouse(50, 200, held: true), finger, default, null, SCREEN_HEIGHT);
+        var up = builder.Build(Mouse(50, 200, held: false), noTouch, default, null, SCREEN_HEIGHT);
 
         var touch = Assert.Single(down.Touches);
         Assert.Equal(new TouchPoint(7, new System.Numerics.Vector2(50, 600), TouchPhase.Began), touch);
@@ -69,7 +69,7 @@ public class InputSnapshotBuilderTests
     {
         var touches = new TouchCollection(new[] { new TouchLocation(1, state, new XnaVector2(1, 1)) });
 
-        var snapshot = new InputSnapshotBuilder().Build(Mouse(0, 0, held: false), touches, default, SCREEN_HEIGHT);
+        var snapshot = new InputSnapshotBuilder().Build(Mouse(0, 0, held: false), touches, default, null, SCREEN_HEIGHT);
 
         Assert.Equal(phase, snapshot.Touches[0].Phase);
     }
@@ -79,17 +79,72 @@ public class InputSnapshotBuilderTests
     {
         var builder = new InputSnapshotBuilder();
         var escape = new KeyboardState(Keys.Escape);
-        builder.Build(Mouse(0, 0, held: false), noTouch, default, SCREEN_HEIGHT);
+        builder.Build(Mouse(0, 0, held: false), noTouch, default, null, SCREEN_HEIGHT);
 
-        var pressed = builder.Build(Mouse(0, 0, held: false, wheel: 240), noTouch, escape, SCREEN_HEIGHT);
-        var stillDown = builder.Build(Mouse(0, 0, held: false, wheel: 120), noTouch, escape, SCREEN_HEIGHT);
-        var released = builder.Build(Mouse(0, 0, held: false, wheel: 120), noTouch, default, SCREEN_HEIGHT);
+        var pressed = builder.Build(Mouse(0, 0, held: false, wheel: 240), noTouch, escape, null, SCREEN_HEIGHT);
+        var stillDown = builder.Build(Mouse(0, 0, held: false, wheel: 120), noTouch, escape, null, SCREEN_HEIGHT);
+        var released = builder.Build(Mouse(0, 0, held: false, wheel: 120), noTouch, default, null, SCREEN_HEIGHT);
 
         Assert.True(pressed.BackPressed);
         Assert.Equal(2f, pressed.WheelDelta);
         Assert.False(stillDown.BackPressed);
         Assert.Equal(-1f, stillDown.WheelDelta);
         Assert.Equal((false, false, true), (pressed.BackReleased, stillDown.BackReleased, released.BackReleased));
+    }
+
+    [Fact]
+    public void AClickCaughtBetweenFramesIsAPressFrameThenAReleaseFrameWhereItHappened()
+    {
+        var builder = new InputSnapshotBuilder();
+        var idle = Mouse(300, 300, held: false);
+        builder.Build(idle, noTouch, default, NoEvents, SCREEN_HEIGHT);
+
+        var press = builder.Build(idle, noTouch, default, [Button(true, 40, 100), Button(false, 42, 101)], SCREEN_HEIGHT);
+        var release = builder.Build(idle, noTouch, default, NoEvents, SCREEN_HEIGHT);
+        var after = builder.Build(idle, noTouch, default, NoEvents, SCREEN_HEIGHT);
+
+        Assert.True(press.MousePressed && press.MouseHeld && !press.MouseReleased);
+        Assert.Equal(new System.Numerics.Vector2(40, 700), press.MousePosition);
+        Assert.True(release.MouseReleased && !release.MouseHeld && !release.MousePressed);
+        Assert.Equal(new System.Numerics.Vector2(42, 699), release.MousePosition);
+        Assert.False(after.MousePressed || after.MouseHeld || after.MouseReleased);
+        Assert.Equal(release.MousePosition, after.MousePosition);
+    }
+
+    [Fact]
+    public void WithCaughtEventsADragFollowsThemAndNotThePolledMouse()
+    {
+        var builder = new InputSnapshotBuilder();
+        var stuck = Mouse(5, 5, held: false);
+        builder.Build(stuck, noTouch, default, NoEvents, SCREEN_HEIGHT);
+
+        var press = builder.Build(stuck, noTouch, default, [Button(true, 5, 5), Move(8, 9)], SCREEN_HEIGHT);
+        var moved = builder.Build(stuck, noTouch, default, NoEvents, SCREEN_HEIGHT);
+        var further = builder.Build(stuck, noTouch, default, [Move(20, 30), Move(60, 70)], SCREEN_HEIGHT);
+        var release = builder.Build(stuck, noTouch, default, [Button(false, 61, 71)], SCREEN_HEIGHT);
+
+        Assert.True(press.MousePressed);
+        Assert.Equal(new System.Numerics.Vector2(5, 795), press.MousePosition);
+        Assert.True(moved.MouseHeld && !moved.MouseReleased);
+        Assert.Equal(new System.Numerics.Vector2(8, 791), moved.MousePosition);
+        Assert.Equal(new System.Numerics.Vector2(60, 730), further.MousePosition);
+        Assert.True(release.MouseReleased);
+        Assert.Equal(new System.Numerics.Vector2(61, 729), release.MousePosition);
+    }
+
+    [Fact]
+    public void AnEscapeTapCaughtBetweenFramesReachesTheGameAsPressThenRelease()
+    {
+        var builder = new InputSnapshotBuilder();
+        var escape = new InputEvent(InputEventKind.Back, true, 0, 0);
+        builder.Build(Mouse(0, 0, held: false), noTouch, default, NoEvents, SCREEN_HEIGHT);
+
+        var pressed = builder.Build(Mouse(0, 0, held: false), noTouch, default, [escape, escape with { Down = false }], SCREEN_HEIGHT);
+        var released = builder.Build(Mouse(0, 0, held: false), noTouch, default, NoEvents, SCREEN_HEIGHT);
+
+        Assert.Equal((true, false), (pressed.BackPressed, pressed.BackReleased));
+        Assert.Equal((false, true), (released.BackPressed, released.BackReleased));
+        Assert.False(pressed.MousePressed || released.MouseReleased);
     }
 
     [Fact]
@@ -101,6 +156,12 @@ public class InputSnapshotBuilderTests
         Assert.True(InputSnapshotBuilder.HasActivity(new InputSnapshot { MousePosition = new System.Numerics.Vector2(6, 5) }, still));
         Assert.True(InputSnapshotBuilder.HasActivity(new InputSnapshot { MousePosition = still.MousePosition, MouseHeld = true }, still));
     }
+
+    private static IReadOnlyList<InputEvent> NoEvents => Array.Empty<InputEvent>();
+
+    private static InputEvent Button(bool down, int x, int y) => new(InputEventKind.LeftButton, down, x, y);
+
+    private static InputEvent Move(int x, int y) => new(InputEventKind.PointerMove, false, x, y);
 
     private static MouseState Mouse(int x, int y, bool held, int wheel = 0) =>
         new(x, y, wheel, held ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released);
