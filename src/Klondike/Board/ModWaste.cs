@@ -18,6 +18,9 @@ public sealed partial class ModWaste : ModPile
     public GameObject? myWasteSprite;
     public UIGlobals? uiGlobalsScript;
 
+    // The filled slots counted from slot 1, as last seen; checked against the slots before use, since they are open to all.
+    private int count;
+
     public ModWaste()
     {
         WasteInit();
@@ -28,7 +31,11 @@ public sealed partial class ModWaste : ModPile
     private static bool IsThreeCardDraw => Preferences.GetInt(THREE_CARD_DRAW_KEY) != 0;
 
     /// <summary>Empties the slots without touching sprites; the old table's sprites are already gone when a deal starts.</summary>
-    public void WasteInit() => Array.Clear(wasteCards);
+    public void WasteInit()
+    {
+        Array.Clear(wasteCards);
+        count = 0;
+    }
 
     public void AddCard(string code)
     {
@@ -36,6 +43,7 @@ public sealed partial class ModWaste : ModPile
         if (slot <= CAPACITY)
         {
             wasteCards[slot] = new ModCard(code, false);
+            count = slot;
         }
     }
 
@@ -51,6 +59,7 @@ public sealed partial class ModWaste : ModPile
         CleanupCards();
         string code = wasteCards[top]!.GetCardType();
         wasteCards[top] = null;
+        count = top - 1;
         return code;
     }
 
@@ -63,10 +72,13 @@ public sealed partial class ModWaste : ModPile
     /// <summary>The filled slots counted from slot 1 up to the first empty one.</summary>
     public int GetCardCount()
     {
-        int count = 0;
-        while (count < CAPACITY && wasteCards[count + 1] != null)
+        if (!IsTopAt(count))
         {
-            count++;
+            count = 0;
+            while (count < CAPACITY && wasteCards[count + 1] != null)
+            {
+                count++;
+            }
         }
 
         return count;
@@ -146,9 +158,14 @@ public sealed partial class ModWaste : ModPile
         {
             wasteCards[slot] = SavedCards.ReadSlot(SlotKey(slot));
         }
+
+        count = 0;
     }
 
     private static string SlotKey(int slot) => "waste-" + slot;
+
+    private bool IsTopAt(int filled) =>
+        (filled == 0 || wasteCards[filled] != null) && (filled == CAPACITY || wasteCards[filled + 1] == null);
 
     private int TopCardFanOffset()
     {
