@@ -53,8 +53,8 @@ public static class AIPlayer
             return false;
         }
 
-        var from = fromWaste ? new Location('W', 0, 0) : new Location('T', cardSource, 0);
-        game.moveHandler!.DoMove(new Move(from, new Location('F', piles[0] - '0', 0)));
+        var from = fromWaste ? TablePlaces.Waste : TablePlaces.Column(cardSource);
+        game.moveHandler!.DoMove(new Move(from, TablePlaces.Foundation(piles[0] - '0')));
         return true;
     }
 
@@ -78,8 +78,8 @@ public static class AIPlayer
             return false;
         }
 
-        var from = fromWaste ? new Location('W', 0, 0) : new Location('T', cardSource, runBase);
-        var move = new Move(from, new Location('T', columns[0] - '0', 0)) { IsStack = faceUp > 1 };
+        var from = fromWaste ? TablePlaces.Waste : TablePlaces.Card(cardSource, runBase);
+        var move = new Move(from, TablePlaces.Column(columns[0] - '0')) { IsStack = faceUp > 1 };
         game.moveHandler!.DoMove(move);
         return true;
     }

@@ -17,20 +17,16 @@ public static class SimulatedGame
 
     private const int POSITION_CAPACITY = 256;
 
-    /// <summary>Deals the seed on a fresh hidden table and plays it out; true when all foundations fill.</summary>
+    private static readonly HiddenTable table = new();
+    private static readonly HashSet<string> seen = new(StringComparer.Ordinal);
+    private static readonly StringBuilder position = new(POSITION_CAPACITY);
+
+    /// <summary>Deals the seed on the hidden table, freshly reset, and plays it out; true when all foundations fill.</summary>
     public static bool Play(int seed, bool threeCardDraw)
     {
-        var table = new GameObject(OBJECT_NAME);
-        try
-        {
-            var game = BuildTable(table);
-            game.Deal(seed);
-            return PlayOut(game, threeCardDraw);
-        }
-        finally
-        {
-            GameObject.Destroy(table);
-        }
+        var game = table.Ready();
+        game.Deal(seed);
+        return PlayOut(game, threeCardDraw);
     }
 
     /// <summary>
@@ -43,16 +39,14 @@ public static class SimulatedGame
     {
         // The recycle counter only changes play under Vegas limits; elsewhere it must not hide a repeat.
         bool countsRecycles = Util.GetScoringMode() == PreferenceKeys.SCORING_VEGAS;
-        HashSet<string>? seen = null;
-        var position = new StringBuilder(POSITION_CAPACITY);
+        seen.Clear();
         for (int step = 0; step < WinningDeal.MAX_GAME_DURATION && !game.IsComplete(); step++)
         {
             AIPlayer.PlayHand(game, MOVES_PER_HAND);
             int stockCount = game.stock!.GetCardCount();
             if (stockCount == 0)
             {
-                seen ??= new HashSet<string>(StringComparer.Ordinal);
-                if (!seen.Add(Describe(game, countsRecycles, position)))
+                if (!seen.Add(Describe(game, countsRecycles)))
                 {
                     return false;
                 }
@@ -90,10 +84,10 @@ public static class SimulatedGame
     }
 
     private static Move DrawMove(bool threeCardDraw, int stockCount) =>
-        new(new Location('S', 0, 0), new Location('W', 0, 0)) { CardsDealt = threeCardDraw ? Math.Min(3, stockCount) : 1 };
+        new(TablePlaces.Stock, TablePlaces.Waste) { CardsDealt = threeCardDraw ? Math.Min(3, stockCount) : 1 };
 
     /// <summary>Every card's place and side with the stock empty: the columns, the waste, the foundation tops.</summary>
-    private static string Describe(Game game, bool countsRecycles, StringBuilder position)
+    private static string Describe(Game game, bool countsRecycles)
     {
         position.Clear();
         var tableau = game.tableau!;
