@@ -58,7 +58,10 @@ public static class SimulatedGame
         return game.IsComplete();
     }
 
-    /// <summary>Puts a non-interactive game, its piles and its move handler on the object, wired to each other.</summary>
+    /// <summary>
+    /// Puts a non-interactive game, its piles and its move handler on the object, wired to each other. The
+    /// simulated player never undoes, so its moves are not kept.
+    /// </summary>
     public static Game BuildTable(GameObject table)
     {
         var game = table.AddComponent<Game>();
@@ -70,6 +73,7 @@ public static class SimulatedGame
         var moveHandler = table.AddComponent<MoveHandler>();
         game.SetInteractive(false);
         moveHandler.SetInteractive(false);
+        moveHandler.RecordsUndo = false;
         game.stock = stock;
         game.waste = waste;
         game.tableau = tableau;
