@@ -14,21 +14,29 @@ public static class AIPlayer
 
     /// <summary>
     /// Sweeps the sources until a sweep makes no move or the total reaches maxMoves; the limit is
-    /// checked after each whole sweep. Answers the number of moves made.
+    /// checked after each whole sweep. Answers the number of moves made: fewer than maxMoves only when
+    /// the last sweep made none.
     /// </summary>
-    public static int PlayHand(Game game, int maxMoves)
+    public static int PlayHand(Game game, int maxMoves) => PlayHand(game, maxMoves, false);
+
+    /// <summary>
+    /// The same hand, told whether the columns are settled: a sweep made no move and since then only the stock
+    /// and the waste changed. Settled columns would refuse again, so they are not asked until a move is made.
+    /// </summary>
+    public static int PlayHand(Game game, int maxMoves, bool columnsSettled)
     {
         int total = 0;
         bool productive;
         do
         {
             productive = false;
-            for (int source = WASTE_SOURCE; source <= LAST_SOURCE; source++)
+            for (int source = WASTE_SOURCE; source <= LAST_SOURCE && !(columnsSettled && source > WASTE_SOURCE); source++)
             {
                 if (TryMoveToFoundation(game, source) || TryMoveToTableau(game, source))
                 {
                     total++;
                     productive = true;
+                    columnsSettled = false;
                 }
             }
         }

@@ -40,9 +40,11 @@ public static class SimulatedGame
         // The recycle counter only changes play under Vegas limits; elsewhere it must not hide a repeat.
         bool countsRecycles = Util.GetScoringMode() == PreferenceKeys.SCORING_VEGAS;
         seen.Clear();
+        bool columnsSettled = false;
         for (int step = 0; step < WinningDeal.MAX_GAME_DURATION && !game.IsComplete(); step++)
         {
-            AIPlayer.PlayHand(game, MOVES_PER_HAND);
+            // A hand short of its limit ended on a sweep without a move, and a draw touches only stock and waste.
+            columnsSettled = AIPlayer.PlayHand(game, MOVES_PER_HAND, columnsSettled) < MOVES_PER_HAND;
             int stockCount = game.stock!.GetCardCount();
             if (stockCount == 0)
             {
