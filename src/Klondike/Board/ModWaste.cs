@@ -56,7 +56,7 @@ public sealed partial class ModWaste : ModPile
             return CardCode.NO_CARD;
         }
 
-        CleanupCards();
+        DropSprites(top);
         string code = wasteCards[top]!.GetCardType();
         wasteCards[top] = null;
         count = top - 1;
@@ -115,15 +115,7 @@ public sealed partial class ModWaste : ModPile
     }
 
     /// <summary>Drops the placeholder and every card sprite; the cards stay in their slots.</summary>
-    public void CleanupCards()
-    {
-        GameObject.Destroy(myWasteSprite);
-        myWasteSprite = null;
-        foreach (var card in wasteCards)
-        {
-            card?.CardCleanup();
-        }
-    }
+    public void CleanupCards() => DropSprites(CAPACITY);
 
     public void InitCards()
     {
@@ -163,6 +155,17 @@ public sealed partial class ModWaste : ModPile
     }
 
     private static string SlotKey(int slot) => "waste-" + slot;
+
+    // Only the cards from slot 1 to the top are ever drawn, so a removal need not look above the top.
+    private void DropSprites(int lastSlot)
+    {
+        GameObject.Destroy(myWasteSprite);
+        myWasteSprite = null;
+        for (int slot = 1; slot <= lastSlot; slot++)
+        {
+            wasteCards[slot]?.CardCleanup();
+        }
+    }
 
     private bool IsTopAt(int filled) =>
         (filled == 0 || wasteCards[filled] != null) && (filled == CAPACITY || wasteCards[filled + 1] == null);
