@@ -168,18 +168,7 @@ public sealed partial class ModTableau : ModPile
             return string.Empty;
         }
 
-        bool isRed = CardCode.IsRed(code[1]);
-        int columns = 0;
-        for (int column = 1; column <= COLUMN_COUNT; column++)
-        {
-            var top = TopOf(column);
-            if (top == null ? isKing : !isKing && TakesOnTop(top.GetCardType(), higher!.Value, isRed))
-            {
-                columns |= PileDigits.Bit(column);
-            }
-        }
-
-        return PileDigits.Of(columns);
+        return PileDigits.Of(isKing ? EmptyColumns() : ColumnsTakingOnTop(higher!.Value, CardCode.IsRed(code[1])));
     }
 
     /// <summary>Empties every slot without touching sprites (a new table).</summary>
@@ -224,6 +213,35 @@ public sealed partial class ModTableau : ModPile
     /// <summary>A top card of the next higher rank in the other colour; only two-character codes can be one.</summary>
     private static bool TakesOnTop(string? top, char higher, bool cardIsRed) =>
         top is { Length: 2 } && top[0] == higher && (cardIsRed ? top[1] is 'C' or 'S' : top[1] is 'D' or 'H');
+
+    private int EmptyColumns()
+    {
+        int columns = 0;
+        for (int column = 1; column <= COLUMN_COUNT; column++)
+        {
+            if (Height(column) == 0)
+            {
+                columns |= PileDigits.Bit(column);
+            }
+        }
+
+        return columns;
+    }
+
+    private int ColumnsTakingOnTop(char higher, bool cardIsRed)
+    {
+        int columns = 0;
+        for (int column = 1; column <= COLUMN_COUNT; column++)
+        {
+            int top = Height(column);
+            if (top > 0 && TakesOnTop(tableauCards[column, top]!.GetCardType(), higher, cardIsRed))
+            {
+                columns |= PileDigits.Bit(column);
+            }
+        }
+
+        return columns;
+    }
 
     private static string CodeOf(ModCard? card) => card?.GetCardType() ?? CardCode.NO_CARD;
 
