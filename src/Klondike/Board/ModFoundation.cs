@@ -35,7 +35,7 @@ public sealed partial class ModFoundation : ModPile
 
     public void FoundationInit()
     {
-        Array.Clear(foundationCards);
+        LetGoAll(foundationCards);
         Array.Clear(foundationEmptySprite);
         Array.Clear(heights);
     }
@@ -106,7 +106,7 @@ public sealed partial class ModFoundation : ModPile
             foundationCards[pile, top]!.CardCleanup();
         }
 
-        foundationCards[pile, top + 1] = new ModCard(code, false);
+        foundationCards[pile, top + 1] = NewRecord(code, false);
         heights[pile] = top + 1;
         if (top + 1 == PILE_SIZE && interactive && IsEveryPileFull())
         {
@@ -127,6 +127,7 @@ public sealed partial class ModFoundation : ModPile
         card.CardCleanup();
         foundationCards[pile, top] = null;
         heights[pile] = top - 1;
+        LetGo(card);
         return card.GetCardType();
     }
 

@@ -62,7 +62,7 @@ public sealed partial class ModTableau : ModPile
     /// <summary>Puts the record on top of the column; a full column (19 cards) places nothing.</summary>
     public void AddCard(ModCard record, int column) => Place(record, ClampColumn(column, MEMORISED_STACK));
 
-    public void AddCard(string code, int column) => AddCard(new ModCard(code, false), column);
+    public void AddCard(string code, int column) => AddCard(NewRecord(code, false), column);
 
     public string RemoveTopCard(int column)
     {
@@ -77,6 +77,7 @@ public sealed partial class ModTableau : ModPile
         card.CardCleanup();
         tableauCards[column, top] = null;
         heights[column] = top - 1;
+        LetGo(card);
         return card.GetCardType();
     }
 
@@ -129,6 +130,7 @@ public sealed partial class ModTableau : ModPile
         for (int p = 1; p <= last; p++)
         {
             tableauCards[MEMORISED_STACK, p]?.CardCleanup();
+            LetGo(tableauCards[MEMORISED_STACK, p]);
             tableauCards[MEMORISED_STACK, p] = null;
         }
 
@@ -174,7 +176,7 @@ public sealed partial class ModTableau : ModPile
     /// <summary>Empties every slot without touching sprites (a new table).</summary>
     public void TableauInit()
     {
-        Array.Clear(tableauCards);
+        LetGoAll(tableauCards);
         ForgetHeights();
     }
 
@@ -188,6 +190,7 @@ public sealed partial class ModTableau : ModPile
             for (int p = 1; p <= MAX_POSITION; p++)
             {
                 tableauCards[column, p]?.CardCleanup();
+                LetGo(tableauCards[column, p]);
                 tableauCards[column, p] = null;
             }
         }

@@ -33,7 +33,7 @@ public sealed partial class ModWaste : ModPile
     /// <summary>Empties the slots without touching sprites; the old table's sprites are already gone when a deal starts.</summary>
     public void WasteInit()
     {
-        Array.Clear(wasteCards);
+        LetGoAll(wasteCards);
         count = 0;
     }
 
@@ -42,7 +42,7 @@ public sealed partial class ModWaste : ModPile
         int slot = GetCardCount() + 1;
         if (slot <= CAPACITY)
         {
-            wasteCards[slot] = new ModCard(code, false);
+            wasteCards[slot] = NewRecord(code, false);
             count = slot;
         }
     }
@@ -57,10 +57,11 @@ public sealed partial class ModWaste : ModPile
         }
 
         DropSprites(top);
-        string code = wasteCards[top]!.GetCardType();
+        var card = wasteCards[top]!;
         wasteCards[top] = null;
         count = top - 1;
-        return code;
+        LetGo(card);
+        return card.GetCardType();
     }
 
     public string GetTopCard()

@@ -62,16 +62,17 @@ public static class SimulatedGame
 
     /// <summary>
     /// Puts a non-interactive game, its piles and its move handler on the object, wired to each other. The
-    /// simulated player never undoes, so its moves are not kept.
+    /// simulated player never undoes, so its moves are not kept, and its piles share one pool of card records.
     /// </summary>
     public static Game BuildTable(GameObject table)
     {
         var game = table.AddComponent<Game>();
         table.AddComponent<ModCard>();
+        var records = new CardRecordPool();
         var stock = table.AddComponent(new ModStock { interactive = false });
-        var waste = table.AddComponent(new ModWaste { interactive = false });
-        var tableau = table.AddComponent(new ModTableau { interactive = false });
-        var foundation = table.AddComponent(new ModFoundation { interactive = false });
+        var waste = table.AddComponent(new ModWaste { interactive = false, cardRecords = records });
+        var tableau = table.AddComponent(new ModTableau { interactive = false, cardRecords = records });
+        var foundation = table.AddComponent(new ModFoundation { interactive = false, cardRecords = records });
         var moveHandler = table.AddComponent<MoveHandler>();
         game.SetInteractive(false);
         moveHandler.SetInteractive(false);
