@@ -113,6 +113,26 @@ public sealed class AIPlayerTests : IDisposable
         Assert.Equal("KH", game.tableau!.GetTopCard(1));
     }
 
+    // Only the queen of spades can move (onto the king of diamonds); the face-down columns are inert.
+    [Theory]
+    [InlineData("9C", false, 1, "KD QS")]
+    [InlineData("9C", true, 0, "KD")]
+    [InlineData("JH", true, 2, "KD QS JH")]
+    public void SettledColumnsWaitForTheWasteToPlay(string wasteCard, bool columnsSettled, int expectedMoves, string columnOne)
+    {
+        Column(1, "KD");
+        Column(2, "-8C", "QS");
+        for (int column = 3; column <= ModTableau.COLUMN_COUNT; column++)
+        {
+            Column(column, "-" + column + "C");
+        }
+
+        game.waste!.AddCard(wasteCard);
+
+        Assert.Equal(expectedMoves, AIPlayer.PlayHand(game, 10, columnsSettled));
+        Assert.Equal(columnOne, string.Join(' ', Enumerable.Range(1, game.tableau!.GetStackHeight(1)).Select(p => game.tableau!.GetSpecificCard(1, p))));
+    }
+
     /// <summary>Fills a column from its base; a leading '-' marks a face-down card.</summary>
     private void Column(int column, params string[] cards)
     {
