@@ -21,8 +21,9 @@ public sealed partial class ModTableau : ModPile
     public UIGlobals? uiGlobalsScript;
     public VirtualResolution? virtualResolutionScript;
 
-    // Each column's card count, kept in step with the slots by every method here so no question scans a column.
+    // Each column's card count and top card, kept in step with the slots by every method here so no question scans a column.
     private readonly int[] heights = new int[MEMORISED_STACK + 1];
+    private readonly ModCard?[] tops = new ModCard?[MEMORISED_STACK + 1];
 
     // A saved game with a damaged slot can leave a gap in a column; such a table is read slot by slot.
     private bool gapped;
@@ -76,7 +77,7 @@ public sealed partial class ModTableau : ModPile
         var card = tableauCards[column, top]!;
         card.CardCleanup();
         tableauCards[column, top] = null;
-        heights[column] = top - 1;
+        SetHeight(column, top - 1);
         LetGo(card);
         return card.GetCardType();
     }
@@ -93,7 +94,7 @@ public sealed partial class ModTableau : ModPile
         int last = gapped ? MAX_POSITION : heights[column];
 
         // Lowered first: lifting the memorised stack onto itself puts each card back in its own slot.
-        heights[column] = Math.Min(heights[column], position - 1);
+        SetHeight(column, Math.Min(heights[column], position - 1));
         for (int p = position; p <= last; p++)
         {
             var card = tableauCards[column, p];
@@ -120,7 +121,7 @@ public sealed partial class ModTableau : ModPile
             }
         }
 
-        heights[MEMORISED_STACK] = 0;
+        SetHeight(MEMORISED_STACK, 0);
     }
 
     /// <summary>Drops the memorised stack and its sprites, for a lifted card that went to a foundation.</summary>
@@ -134,7 +135,7 @@ public sealed partial class ModTableau : ModPile
             tableauCards[MEMORISED_STACK, p] = null;
         }
 
-        heights[MEMORISED_STACK] = 0;
+        SetHeight(MEMORISED_STACK, 0);
     }
 
     /// <summary>The base card of the lifted run, which decides where the run may go.</summary>
@@ -236,8 +237,8 @@ public sealed partial class ModTableau : ModPile
         int columns = 0;
         for (int column = 1; column <= COLUMN_COUNT; column++)
         {
-            int top = Height(column);
-            if (top > 0 && TakesOnTop(tableauCards[column, top]!.GetCardType(), higher, cardIsRed))
+            var top = TopOf(column);
+            if (top != null && TakesOnTop(top.GetCardType(), higher, cardIsRed))
             {
                 columns |= PileDigits.Bit(column);
             }
@@ -300,8 +301,19 @@ public sealed partial class ModTableau : ModPile
 
     private ModCard? TopOf(int column)
     {
-        int top = Height(column);
+        if (!gapped)
+        {
+            return tops[column];
+        }
+
+        int top = ScanHeight(column);
         return top == 0 ? null : tableauCards[column, top];
+    }
+
+    private void SetHeight(int column, int height)
+    {
+        heights[column] = height;
+        tops[column] = height == 0 ? null : tableauCards[column, height];
     }
 
     private void Place(ModCard record, int column)
@@ -311,6 +323,7 @@ public sealed partial class ModTableau : ModPile
         {
             tableauCards[column, slot] = record;
             heights[column] = slot;
+            tops[column] = record;
         }
     }
 
@@ -328,6 +341,7 @@ public sealed partial class ModTableau : ModPile
     private void ForgetHeights()
     {
         Array.Clear(heights);
+        Array.Clear(tops);
         gapped = false;
     }
 
@@ -337,7 +351,7 @@ public sealed partial class ModTableau : ModPile
         gapped = false;
         for (int column = 1; column <= MEMORISED_STACK; column++)
         {
-            heights[column] = ScanHeight(column);
+            SetHeight(column, ScanHeight(column));
             gapped |= FirstFreeSlot(column) - 1 != CardsIn(column);
         }
     }
