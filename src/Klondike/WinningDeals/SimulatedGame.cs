@@ -40,11 +40,13 @@ public static class SimulatedGame
         // The recycle counter only changes play under Vegas limits; elsewhere it must not hide a repeat.
         bool countsRecycles = Util.GetScoringMode() == PreferenceKeys.SCORING_VEGAS;
         seen.Clear();
-        bool columnsSettled = false;
+        int lastToAsk = AIPlayer.LAST_SOURCE;
         for (int step = 0; step < WinningDeal.MAX_GAME_DURATION && !game.IsComplete(); step++)
         {
-            // A hand short of its limit ended on a sweep without a move, and a draw touches only stock and waste.
-            columnsSettled = AIPlayer.PlayHand(game, MOVES_PER_HAND, columnsSettled) < MOVES_PER_HAND;
+            AIPlayer.PlayHand(game, MOVES_PER_HAND, ref lastToAsk);
+
+            // The draw below touches only the stock and the waste, so of the sources only the waste changes.
+            lastToAsk = Math.Max(lastToAsk, AIPlayer.WASTE_SOURCE);
             int stockCount = game.stock!.GetCardCount();
             if (stockCount == 0)
             {

@@ -113,12 +113,13 @@ public sealed class AIPlayerTests : IDisposable
         Assert.Equal("KH", game.tableau!.GetTopCard(1));
     }
 
-    // Only the queen of spades can move (onto the king of diamonds); the face-down columns are inert.
+    // Only the queen of spades can move (onto the king of diamonds); the face-down columns are inert. Told that
+    // only the waste needs asking, the hand leaves the queen alone until the waste card plays.
     [Theory]
-    [InlineData("9C", false, 1, "KD QS")]
-    [InlineData("9C", true, 0, "KD")]
-    [InlineData("JH", true, 2, "KD QS JH")]
-    public void SettledColumnsWaitForTheWasteToPlay(string wasteCard, bool columnsSettled, int expectedMoves, string columnOne)
+    [InlineData("9C", AIPlayer.LAST_SOURCE, 1, "KD QS")]
+    [InlineData("9C", AIPlayer.WASTE_SOURCE, 0, "KD")]
+    [InlineData("JH", AIPlayer.WASTE_SOURCE, 2, "KD QS JH")]
+    public void SourcesThatRefusedWaitForAMoveBeforeTheyAreAskedAgain(string wasteCard, int lastToAsk, int expectedMoves, string columnOne)
     {
         Column(1, "KD");
         Column(2, "-8C", "QS");
@@ -129,8 +130,21 @@ public sealed class AIPlayerTests : IDisposable
 
         game.waste!.AddCard(wasteCard);
 
-        Assert.Equal(expectedMoves, AIPlayer.PlayHand(game, 10, columnsSettled));
+        Assert.Equal(expectedMoves, AIPlayer.PlayHand(game, 10, ref lastToAsk));
+        Assert.Equal(AIPlayer.NO_SOURCE, lastToAsk);
         Assert.Equal(columnOne, string.Join(' ', Enumerable.Range(1, game.tableau!.GetStackHeight(1)).Select(p => game.tableau!.GetSpecificCard(1, p))));
+    }
+
+    // The lone king moves every sweep, last from column 1 or 2, so the hand that stops at its limit names that column.
+    [Fact]
+    public void AHandStoppedByItsLimitHandsBackItsLastMover()
+    {
+        Column(1, "KH");
+        int lastToAsk = AIPlayer.LAST_SOURCE;
+
+        AIPlayer.PlayHand(game, 2, ref lastToAsk);
+
+        Assert.Equal(2, lastToAsk);
     }
 
     /// <summary>Fills a column from its base; a leading '-' marks a face-down card.</summary>
