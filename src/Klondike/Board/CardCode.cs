@@ -17,8 +17,18 @@ public static class CardCode
     /// <summary>Suits in deck order.</summary>
     public const string SUITS = "HDCS";
 
+    private const int CHARACTER_TABLE_SIZE = 128;
+
+    // Asked for every card the simulated player looks at, so looked up rather than searched.
+    private static readonly byte[] rankIndexes = BuildRankIndexes();
+
+    private static readonly string[] deckCodes = BuildDeckCodes();
+
     /// <summary>1 for the ace up to 13 for the king; 0 for a character that is no rank.</summary>
-    public static int RankIndex(char rank) => RANKS.IndexOf(rank) + 1;
+    public static int RankIndex(char rank) => rank < CHARACTER_TABLE_SIZE ? rankIndexes[rank] : 0;
+
+    /// <summary>The code of the card with this suit (0 to 3, deck order) and rank (1 for the ace to 13 for the king).</summary>
+    public static string Of(int suit, int rank) => deckCodes[(RANKS.Length * suit) + rank - 1];
 
     public static bool IsRed(char suit) => suit == 'D' || suit == 'H';
 
@@ -40,4 +50,29 @@ public static class CardCode
         code is { Length: 2 } && RankIndex(code[0]) > 0 && SUITS.Contains(code[1]);
 
     public static bool IsPlaceholder(string? code) => code is { Length: 2 } && code[0] == 'P';
+
+    private static byte[] BuildRankIndexes()
+    {
+        var indexes = new byte[CHARACTER_TABLE_SIZE];
+        for (int index = 0; index < RANKS.Length; index++)
+        {
+            indexes[RANKS[index]] = (byte)(index + 1);
+        }
+
+        return indexes;
+    }
+
+    private static string[] BuildDeckCodes()
+    {
+        var codes = new string[SUITS.Length * RANKS.Length];
+        for (int suit = 0; suit < SUITS.Length; suit++)
+        {
+            for (int rank = 1; rank <= RANKS.Length; rank++)
+            {
+                codes[(RANKS.Length * suit) + rank - 1] = string.Concat(RANKS[rank - 1], SUITS[suit]);
+            }
+        }
+
+        return codes;
+    }
 }

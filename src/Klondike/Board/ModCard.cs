@@ -7,7 +7,7 @@ namespace Klondike.Board;
 /// One card held by a pile: its code, which side shows, and its sprite while it is on screen.
 /// A component so the scene can hold card objects, but records are made bare with <c>new</c>.
 /// </summary>
-public partial class ModCard : Component
+public sealed partial class ModCard : Component
 {
     public string cardType = CardCode.NO_CARD;
     public bool isFaceDown;

@@ -1,4 +1,3 @@
-using System.Text;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Presentation;
@@ -21,6 +20,9 @@ public sealed partial class ModFoundation : ModPile
     /// <summary>The card component whose particle template and suit textures make the foundation burst.</summary>
     public ModCard? modCard;
 
+    // Each pile's card count as last seen; checked against the slots before use, since the slots are open to all.
+    private readonly int[] heights = new int[PILE_COUNT + 1];
+
     public ModFoundation()
     {
         FoundationInit();
@@ -33,8 +35,9 @@ public sealed partial class ModFoundation : ModPile
 
     public void FoundationInit()
     {
-        Array.Clear(foundationCards);
+        LetGoAll(foundationCards);
         Array.Clear(foundationEmptySprite);
+        Array.Clear(heights);
     }
 
     /// <summary>
@@ -67,18 +70,17 @@ public sealed partial class ModFoundation : ModPile
             return string.Empty;
         }
 
-        string required = $"{lower}{code[1]}";
-        var digits = new StringBuilder();
+        int piles = 0;
         for (int pile = 1; pile <= PILE_COUNT; pile++)
         {
             int top = Height(pile);
-            if (top == 0 ? isAce : !isAce && foundationCards[pile, top]!.GetCardType() == required)
+            if (top == 0 ? isAce : !isAce && IsCode(foundationCards[pile, top]!.GetCardType(), lower!.Value, code[1]))
             {
-                digits.Append(pile);
+                piles |= PileDigits.Bit(pile);
             }
         }
 
-        return digits.ToString();
+        return PileDigits.Of(piles);
     }
 
     /// <summary>
@@ -104,7 +106,8 @@ public sealed partial class ModFoundation : ModPile
             foundationCards[pile, top]!.CardCleanup();
         }
 
-        foundationCards[pile, top + 1] = new ModCard(code, false);
+        foundationCards[pile, top + 1] = NewRecord(code, false);
+        heights[pile] = top + 1;
         if (top + 1 == PILE_SIZE && interactive && IsEveryPileFull())
         {
             VictoryReached?.Invoke();
@@ -123,6 +126,8 @@ public sealed partial class ModFoundation : ModPile
         var card = foundationCards[pile, top]!;
         card.CardCleanup();
         foundationCards[pile, top] = null;
+        heights[pile] = top - 1;
+        LetGo(card);
         return card.GetCardType();
     }
 
@@ -189,7 +194,13 @@ public sealed partial class ModFoundation : ModPile
 
     public override void SaveData() => SaveGrid(foundationCards, "foundation");
 
-    public override void LoadData() => LoadGrid(foundationCards, "foundation");
+    public override void LoadData()
+    {
+        LoadGrid(foundationCards, "foundation");
+        Array.Clear(heights);
+    }
+
+    private static bool IsCode(string? code, char rank, char suit) => code is { Length: 2 } && code[0] == rank && code[1] == suit;
 
     private static bool IsPile(int pile) => pile >= 1 && pile <= PILE_COUNT;
 
@@ -214,12 +225,21 @@ public sealed partial class ModFoundation : ModPile
             return 0;
         }
 
-        int height = 0;
-        while (height < PILE_SIZE && foundationCards[pile, height + 1] != null)
+        int height = heights[pile];
+        if (!IsTopAt(pile, height))
         {
-            height++;
+            height = 0;
+            while (height < PILE_SIZE && foundationCards[pile, height + 1] != null)
+            {
+                height++;
+            }
+
+            heights[pile] = height;
         }
 
         return height;
     }
+
+    private bool IsTopAt(int pile, int height) =>
+        (height == 0 || foundationCards[pile, height] != null) && (height == PILE_SIZE || foundationCards[pile, height + 1] == null);
 }

@@ -14,6 +14,9 @@ public abstract class ModPile : Component
     /// <summary>True for the game on screen; a simulated game's piles never write the saved game on their own.</summary>
     public bool interactive = true;
 
+    /// <summary>Where a simulated game's piles take and give back card records; none for the game on screen.</summary>
+    public CardRecordPool? cardRecords;
+
     public void SetInteractive(bool flag) => interactive = flag;
 
     /// <summary>Writes the pile's keys of the saved game and saves the store.</summary>
@@ -48,6 +51,33 @@ public abstract class ModPile : Component
     /// <summary>Overwrites every slot of a pile grid from the saved game.</summary>
     protected static void LoadGrid(ModCard?[,] grid, string keyPrefix) =>
         ForEachSlot(grid, (section, position) => grid[section, position] = SavedCards.ReadSlot(GridKey(keyPrefix, section, position)));
+
+    /// <summary>A record for the code, reused from <see cref="cardRecords"/> when the pile has a pool.</summary>
+    protected ModCard NewRecord(string code, bool isFaceDown) =>
+        cardRecords?.Take(code, isFaceDown) ?? new ModCard(code, isFaceDown);
+
+    /// <summary>Hands a record the pile let go back to its pool, if it has one.</summary>
+    protected void LetGo(ModCard? record)
+    {
+        if (record != null)
+        {
+            cardRecords?.Give(record);
+        }
+    }
+
+    /// <summary>Empties the slots, handing their records back to the pool first.</summary>
+    protected void LetGoAll(Array slots)
+    {
+        if (cardRecords != null)
+        {
+            foreach (ModCard? record in slots)
+            {
+                LetGo(record);
+            }
+        }
+
+        Array.Clear(slots);
+    }
 
     /// <summary>The scene's layout record; a pile set up without one gets an empty record and a log line.</summary>
     protected static UIGlobals FindUIGlobals() =>

@@ -24,6 +24,12 @@ public sealed partial class ModStock : ModPile
 
     public UIGlobals? uiGlobals;
 
+    // The filled slots counted from slot 1, as last seen; checked against the slots before use, since they are open to all.
+    private int count;
+
+    // A saved game with a damaged slot can leave cards above a free slot; then every question reads the slots.
+    private bool gapped;
+
     public ModStock()
     {
         StockInit();
@@ -39,11 +45,13 @@ public sealed partial class ModStock : ModPile
         {
             for (int rank = 1; rank <= CardCode.RANKS.Length; rank++)
             {
-                stockCards[(13 * suit) + rank] = string.Concat(CardCode.RANKS[rank - 1], CardCode.SUITS[suit]);
+                stockCards[(13 * suit) + rank] = CardCode.Of(suit, rank);
             }
         }
 
         deckCounter = 0;
+        count = CAPACITY;
+        gapped = false;
     }
 
     /// <summary>Shuffles slots 1 to 52 from the seed alone, so a seed always gives the same deal.</summary>
@@ -55,6 +63,8 @@ public sealed partial class ModStock : ModPile
             int r = random.Range(1, i + 1);
             (stockCards[r], stockCards[i]) = (stockCards[i], stockCards[r]);
         }
+
+        Recount();
     }
 
     public string RemoveTopCard()
@@ -67,19 +77,18 @@ public sealed partial class ModStock : ModPile
 
         string code = stockCards[top];
         stockCards[top] = string.Empty;
+        count = Math.Min(count, top - 1);
         return code;
     }
 
     /// <summary>Puts the code on top; a full stock drops it (a game holds 52 cards, so it never happens).</summary>
     public void AddCard(string code)
     {
-        for (int slot = 1; slot <= CAPACITY; slot++)
+        int slot = Filled() + 1;
+        if (slot <= CAPACITY)
         {
-            if (stockCards[slot].Length == 0)
-            {
-                stockCards[slot] = code ?? string.Empty;
-                return;
-            }
+            stockCards[slot] = code ?? string.Empty;
+            count = stockCards[slot].Length > 0 ? slot : count;
         }
     }
 
@@ -90,16 +99,7 @@ public sealed partial class ModStock : ModPile
     }
 
     /// <summary>The filled slots counted from slot 1 up to the first free one.</summary>
-    public int GetCardCount()
-    {
-        int count = 0;
-        while (count < CAPACITY && stockCards[count + 1].Length > 0)
-        {
-            count++;
-        }
-
-        return count;
-    }
+    public int GetCardCount() => Filled();
 
     public int GetDeckCount() => deckCounter;
 
@@ -159,6 +159,8 @@ public sealed partial class ModStock : ModPile
             stockCards[slot] = SavedCards.ReadCode(SlotKey(slot));
         }
 
+        Recount();
+
         deckCounter = Preferences.GetInt(COUNT_KEY, 0);
     }
 
@@ -166,6 +168,12 @@ public sealed partial class ModStock : ModPile
 
     private int HighestFilledSlot()
     {
+        int filled = Filled();
+        if (!gapped)
+        {
+            return filled;
+        }
+
         int slot = CAPACITY;
         while (slot > 0 && stockCards[slot].Length == 0)
         {
@@ -173,5 +181,33 @@ public sealed partial class ModStock : ModPile
         }
 
         return slot;
+    }
+
+    private int Filled()
+    {
+        if (gapped || !IsTopAt(count))
+        {
+            Recount();
+        }
+
+        return count;
+    }
+
+    private bool IsTopAt(int filled) =>
+        (filled == 0 || stockCards[filled].Length > 0) && (filled == CAPACITY || stockCards[filled + 1].Length == 0);
+
+    private void Recount()
+    {
+        count = 0;
+        while (count < CAPACITY && stockCards[count + 1].Length > 0)
+        {
+            count++;
+        }
+
+        gapped = false;
+        for (int slot = count + 2; slot <= CAPACITY && !gapped; slot++)
+        {
+            gapped = stockCards[slot].Length > 0;
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Text;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Presentation;
@@ -22,6 +21,13 @@ public sealed partial class ModTableau : ModPile
     public UIGlobals? uiGlobalsScript;
     public VirtualResolution? virtualResolutionScript;
 
+    // Each column's card count and top card, kept in step with the slots by every method here so no question scans a column.
+    private readonly int[] heights = new int[MEMORISED_STACK + 1];
+    private readonly ModCard?[] tops = new ModCard?[MEMORISED_STACK + 1];
+
+    // A saved game with a damaged slot can leave a gap in a column; such a table is read slot by slot.
+    private bool gapped;
+
     public override void Start()
     {
         game ??= GameObject.Find("Game")?.GetComponent<IDealProgress>();
@@ -34,7 +40,7 @@ public sealed partial class ModTableau : ModPile
     {
         column = ClampColumn(column, MEMORISED_STACK);
         int count = 0;
-        for (int position = ScanStart(column); position >= 1; position--)
+        for (int position = Height(column); position >= 1; position--)
         {
             if (tableauCards[column, position]?.IsCardFaceUp() == true)
             {
@@ -57,7 +63,7 @@ public sealed partial class ModTableau : ModPile
     /// <summary>Puts the record on top of the column; a full column (19 cards) places nothing.</summary>
     public void AddCard(ModCard record, int column) => Place(record, ClampColumn(column, MEMORISED_STACK));
 
-    public void AddCard(string code, int column) => AddCard(new ModCard(code, false), column);
+    public void AddCard(string code, int column) => AddCard(NewRecord(code, false), column);
 
     public string RemoveTopCard(int column)
     {
@@ -71,6 +77,8 @@ public sealed partial class ModTableau : ModPile
         var card = tableauCards[column, top]!;
         card.CardCleanup();
         tableauCards[column, top] = null;
+        SetHeight(column, top - 1);
+        LetGo(card);
         return card.GetCardType();
     }
 
@@ -83,7 +91,11 @@ public sealed partial class ModTableau : ModPile
     {
         column = ClampColumn(column, MEMORISED_STACK);
         position = ClampPosition(position);
-        for (int p = position; p <= MAX_POSITION; p++)
+        int last = gapped ? MAX_POSITION : heights[column];
+
+        // Lowered first: lifting the memorised stack onto itself puts each card back in its own slot.
+        SetHeight(column, Math.Min(heights[column], position - 1));
+        for (int p = position; p <= last; p++)
         {
             var card = tableauCards[column, p];
             if (card != null)
@@ -98,7 +110,8 @@ public sealed partial class ModTableau : ModPile
     public void AddCardStack(int column)
     {
         column = ClampColumn(column, COLUMN_COUNT);
-        for (int p = 1; p <= MAX_POSITION; p++)
+        int last = gapped ? MAX_POSITION : heights[MEMORISED_STACK];
+        for (int p = 1; p <= last; p++)
         {
             var card = tableauCards[MEMORISED_STACK, p];
             if (card != null)
@@ -107,16 +120,22 @@ public sealed partial class ModTableau : ModPile
                 Place(card, column);
             }
         }
+
+        SetHeight(MEMORISED_STACK, 0);
     }
 
     /// <summary>Drops the memorised stack and its sprites, for a lifted card that went to a foundation.</summary>
     public void ClearMemorisedCardStack()
     {
-        for (int p = 1; p <= MAX_POSITION; p++)
+        int last = gapped ? MAX_POSITION : heights[MEMORISED_STACK];
+        for (int p = 1; p <= last; p++)
         {
             tableauCards[MEMORISED_STACK, p]?.CardCleanup();
+            LetGo(tableauCards[MEMORISED_STACK, p]);
             tableauCards[MEMORISED_STACK, p] = null;
         }
+
+        SetHeight(MEMORISED_STACK, 0);
     }
 
     /// <summary>The base card of the lifted run, which decides where the run may go.</summary>
@@ -152,24 +171,15 @@ public sealed partial class ModTableau : ModPile
             return string.Empty;
         }
 
-        string[] accepted = isKing ? []
-            : CardCode.IsRed(code[1]) ? [$"{higher}C", $"{higher}S"]
-            : [$"{higher}D", $"{higher}H"];
-        var digits = new StringBuilder();
-        for (int column = 1; column <= COLUMN_COUNT; column++)
-        {
-            var top = TopOf(column);
-            if (top == null ? isKing : accepted.Contains(top.GetCardType()))
-            {
-                digits.Append(column);
-            }
-        }
-
-        return digits.ToString();
+        return PileDigits.Of(isKing ? EmptyColumns() : ColumnsTakingOnTop(higher!.Value, CardCode.IsRed(code[1])));
     }
 
     /// <summary>Empties every slot without touching sprites (a new table).</summary>
-    public void TableauInit() => Array.Clear(tableauCards);
+    public void TableauInit()
+    {
+        LetGoAll(tableauCards);
+        ForgetHeights();
+    }
 
     /// <summary>Drops every placeholder, card sprite and card record.</summary>
     public void CleanupCards()
@@ -181,9 +191,12 @@ public sealed partial class ModTableau : ModPile
             for (int p = 1; p <= MAX_POSITION; p++)
             {
                 tableauCards[column, p]?.CardCleanup();
+                LetGo(tableauCards[column, p]);
                 tableauCards[column, p] = null;
             }
         }
+
+        ForgetHeights();
     }
 
     public void InitCards()
@@ -198,6 +211,40 @@ public sealed partial class ModTableau : ModPile
     {
         Log.Info("ModTableau.LoadData()");
         LoadGrid(tableauCards, "tableau");
+        CountHeights();
+    }
+
+    /// <summary>A top card of the next higher rank in the other colour; only two-character codes can be one.</summary>
+    private static bool TakesOnTop(string? top, char higher, bool cardIsRed) =>
+        top is { Length: 2 } && top[0] == higher && (cardIsRed ? top[1] is 'C' or 'S' : top[1] is 'D' or 'H');
+
+    private int EmptyColumns()
+    {
+        int columns = 0;
+        for (int column = 1; column <= COLUMN_COUNT; column++)
+        {
+            if (Height(column) == 0)
+            {
+                columns |= PileDigits.Bit(column);
+            }
+        }
+
+        return columns;
+    }
+
+    private int ColumnsTakingOnTop(char higher, bool cardIsRed)
+    {
+        int columns = 0;
+        for (int column = 1; column <= COLUMN_COUNT; column++)
+        {
+            var top = TopOf(column);
+            if (top != null && TakesOnTop(top.GetCardType(), higher, cardIsRed))
+            {
+                columns |= PileDigits.Bit(column);
+            }
+        }
+
+        return columns;
     }
 
     private static string CodeOf(ModCard? card) => card?.GetCardType() ?? CardCode.NO_CARD;
@@ -239,7 +286,9 @@ public sealed partial class ModTableau : ModPile
     // Columns are gap-free, so a column with nothing at position 10 has its top card at 9 or below.
     private int ScanStart(int column) => tableauCards[column, 10] == null ? 9 : MAX_POSITION;
 
-    private int Height(int column)
+    private int Height(int column) => gapped ? ScanHeight(column) : heights[column];
+
+    private int ScanHeight(int column)
     {
         int position = ScanStart(column);
         while (position >= 1 && tableauCards[column, position] == null)
@@ -252,19 +301,69 @@ public sealed partial class ModTableau : ModPile
 
     private ModCard? TopOf(int column)
     {
-        int top = Height(column);
+        if (!gapped)
+        {
+            return tops[column];
+        }
+
+        int top = ScanHeight(column);
         return top == 0 ? null : tableauCards[column, top];
+    }
+
+    private void SetHeight(int column, int height)
+    {
+        heights[column] = height;
+        tops[column] = height == 0 ? null : tableauCards[column, height];
     }
 
     private void Place(ModCard record, int column)
     {
+        int slot = gapped ? FirstFreeSlot(column) : heights[column] + 1;
+        if (slot <= MAX_POSITION)
+        {
+            tableauCards[column, slot] = record;
+            heights[column] = slot;
+            tops[column] = record;
+        }
+    }
+
+    private int FirstFreeSlot(int column)
+    {
+        int slot = 1;
+        while (slot <= MAX_POSITION && tableauCards[column, slot] != null)
+        {
+            slot++;
+        }
+
+        return slot;
+    }
+
+    private void ForgetHeights()
+    {
+        Array.Clear(heights);
+        Array.Clear(tops);
+        gapped = false;
+    }
+
+    /// <summary>Reads the heights from restored slots; one column with a hole below a card makes the whole table read slot by slot.</summary>
+    private void CountHeights()
+    {
+        gapped = false;
+        for (int column = 1; column <= MEMORISED_STACK; column++)
+        {
+            SetHeight(column, ScanHeight(column));
+            gapped |= FirstFreeSlot(column) - 1 != CardsIn(column);
+        }
+    }
+
+    private int CardsIn(int column)
+    {
+        int count = 0;
         for (int p = 1; p <= MAX_POSITION; p++)
         {
-            if (tableauCards[column, p] == null)
-            {
-                tableauCards[column, p] = record;
-                return;
-            }
+            count += tableauCards[column, p] == null ? 0 : 1;
         }
+
+        return count;
     }
 }

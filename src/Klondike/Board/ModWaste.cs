@@ -18,6 +18,9 @@ public sealed partial class ModWaste : ModPile
     public GameObject? myWasteSprite;
     public UIGlobals? uiGlobalsScript;
 
+    // The filled slots counted from slot 1, as last seen; checked against the slots before use, since they are open to all.
+    private int count;
+
     public ModWaste()
     {
         WasteInit();
@@ -28,14 +31,19 @@ public sealed partial class ModWaste : ModPile
     private static bool IsThreeCardDraw => Preferences.GetInt(THREE_CARD_DRAW_KEY) != 0;
 
     /// <summary>Empties the slots without touching sprites; the old table's sprites are already gone when a deal starts.</summary>
-    public void WasteInit() => Array.Clear(wasteCards);
+    public void WasteInit()
+    {
+        LetGoAll(wasteCards);
+        count = 0;
+    }
 
     public void AddCard(string code)
     {
         int slot = GetCardCount() + 1;
         if (slot <= CAPACITY)
         {
-            wasteCards[slot] = new ModCard(code, false);
+            wasteCards[slot] = NewRecord(code, false);
+            count = slot;
         }
     }
 
@@ -48,10 +56,12 @@ public sealed partial class ModWaste : ModPile
             return CardCode.NO_CARD;
         }
 
-        CleanupCards();
-        string code = wasteCards[top]!.GetCardType();
+        DropSprites(top);
+        var card = wasteCards[top]!;
         wasteCards[top] = null;
-        return code;
+        count = top - 1;
+        LetGo(card);
+        return card.GetCardType();
     }
 
     public string GetTopCard()
@@ -63,10 +73,13 @@ public sealed partial class ModWaste : ModPile
     /// <summary>The filled slots counted from slot 1 up to the first empty one.</summary>
     public int GetCardCount()
     {
-        int count = 0;
-        while (count < CAPACITY && wasteCards[count + 1] != null)
+        if (!IsTopAt(count))
         {
-            count++;
+            count = 0;
+            while (count < CAPACITY && wasteCards[count + 1] != null)
+            {
+                count++;
+            }
         }
 
         return count;
@@ -103,15 +116,7 @@ public sealed partial class ModWaste : ModPile
     }
 
     /// <summary>Drops the placeholder and every card sprite; the cards stay in their slots.</summary>
-    public void CleanupCards()
-    {
-        GameObject.Destroy(myWasteSprite);
-        myWasteSprite = null;
-        foreach (var card in wasteCards)
-        {
-            card?.CardCleanup();
-        }
-    }
+    public void CleanupCards() => DropSprites(CAPACITY);
 
     public void InitCards()
     {
@@ -146,9 +151,25 @@ public sealed partial class ModWaste : ModPile
         {
             wasteCards[slot] = SavedCards.ReadSlot(SlotKey(slot));
         }
+
+        count = 0;
     }
 
     private static string SlotKey(int slot) => "waste-" + slot;
+
+    // Only the cards from slot 1 to the top are ever drawn, so a removal need not look above the top.
+    private void DropSprites(int lastSlot)
+    {
+        GameObject.Destroy(myWasteSprite);
+        myWasteSprite = null;
+        for (int slot = 1; slot <= lastSlot; slot++)
+        {
+            wasteCards[slot]?.CardCleanup();
+        }
+    }
+
+    private bool IsTopAt(int filled) =>
+        (filled == 0 || wasteCards[filled] != null) && (filled == CAPACITY || wasteCards[filled + 1] == null);
 
     private int TopCardFanOffset()
     {

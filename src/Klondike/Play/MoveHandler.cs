@@ -42,6 +42,9 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
 
     public bool IsInteractive => interactive;
 
+    /// <summary>False for a player that never undoes (the simulated games): its moves are then not kept.</summary>
+    public bool RecordsUndo { get; set; } = true;
+
     /// <summary>The recorded moves, newest first.</summary>
     public IReadOnlyCollection<Move> UndoHistory => undoStack;
 
@@ -121,7 +124,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
         withinOnePile |= ApplyMove(move, CurrentScoringMode());
         AfterMoveOutOf(from, withinOnePile || move.IsUndo);
         UpdateCounters(move, withinOnePile);
-        if (!move.IsUndo && (!withinOnePile || (from.Container == 'F' && to.Container == 'F')))
+        if (RecordsUndo && !move.IsUndo && (!withinOnePile || (from.Container == 'F' && to.Container == 'F')))
         {
             undoStack.Push(move);
         }

@@ -11,26 +11,44 @@ public static class AIPlayer
 {
     public const int WASTE_SOURCE = 0;
     public const int LAST_SOURCE = ModTableau.COLUMN_COUNT;
+    public const int NO_SOURCE = -1;
 
     /// <summary>
     /// Sweeps the sources until a sweep makes no move or the total reaches maxMoves; the limit is
-    /// checked after each whole sweep. Answers the number of moves made.
+    /// checked after each whole sweep. Answers the number of moves made: fewer than maxMoves only when
+    /// the last sweep made none.
     /// </summary>
     public static int PlayHand(Game game, int maxMoves)
+    {
+        int lastToAsk = LAST_SOURCE;
+        return PlayHand(game, maxMoves, ref lastToAsk);
+    }
+
+    /// <summary>
+    /// The same hand, told the last source that needs asking: every source after it has refused since the table
+    /// last changed, so it would refuse again until a move is made. Hands back the same for the table it leaves
+    /// (-1 when every source refused).
+    /// </summary>
+    public static int PlayHand(Game game, int maxMoves, ref int lastToAsk)
     {
         int total = 0;
         bool productive;
         do
         {
             productive = false;
-            for (int source = WASTE_SOURCE; source <= LAST_SOURCE; source++)
+            int lastMover = NO_SOURCE;
+            for (int source = WASTE_SOURCE; source <= LAST_SOURCE && (productive || source <= lastToAsk); source++)
             {
                 if (TryMoveToFoundation(game, source) || TryMoveToTableau(game, source))
                 {
                     total++;
                     productive = true;
+                    lastMover = source;
                 }
             }
+
+            // The sources after the sweep's last move were asked after it, and refused.
+            lastToAsk = lastMover;
         }
         while (productive && total < maxMoves);
 
@@ -53,8 +71,8 @@ public static class AIPlayer
             return false;
         }
 
-        var from = fromWaste ? new Location('W', 0, 0) : new Location('T', cardSource, 0);
-        game.moveHandler!.DoMove(new Move(from, new Location('F', piles[0] - '0', 0)));
+        var from = fromWaste ? TablePlaces.Waste : TablePlaces.Column(cardSource);
+        game.moveHandler!.DoMove(new Move(from, TablePlaces.Foundation(piles[0] - '0')));
         return true;
     }
 
@@ -78,8 +96,8 @@ public static class AIPlayer
             return false;
         }
 
-        var from = fromWaste ? new Location('W', 0, 0) : new Location('T', cardSource, runBase);
-        var move = new Move(from, new Location('T', columns[0] - '0', 0)) { IsStack = faceUp > 1 };
+        var from = fromWaste ? TablePlaces.Waste : TablePlaces.Card(cardSource, runBase);
+        var move = new Move(from, TablePlaces.Column(columns[0] - '0')) { IsStack = faceUp > 1 };
         game.moveHandler!.DoMove(move);
         return true;
     }

@@ -17,20 +17,16 @@ public static class SimulatedGame
 
     private const int POSITION_CAPACITY = 256;
 
-    /// <summary>Deals the seed on a fresh hidden table and plays it out; true when all foundations fill.</summary>
+    private static readonly HiddenTable table = new();
+    private static readonly HashSet<string> seen = new(StringComparer.Ordinal);
+    private static readonly StringBuilder position = new(POSITION_CAPACITY);
+
+    /// <summary>Deals the seed on the hidden table, freshly reset, and plays it out; true when all foundations fill.</summary>
     public static bool Play(int seed, bool threeCardDraw)
     {
-        var table = new GameObject(OBJECT_NAME);
-        try
-        {
-            var game = BuildTable(table);
-            game.Deal(seed);
-            return PlayOut(game, threeCardDraw);
-        }
-        finally
-        {
-            GameObject.Destroy(table);
-        }
+        var game = table.Ready();
+        game.Deal(seed);
+        return PlayOut(game, threeCardDraw);
     }
 
     /// <summary>
@@ -43,16 +39,18 @@ public static class SimulatedGame
     {
         // The recycle counter only changes play under Vegas limits; elsewhere it must not hide a repeat.
         bool countsRecycles = Util.GetScoringMode() == PreferenceKeys.SCORING_VEGAS;
-        HashSet<string>? seen = null;
-        var position = new StringBuilder(POSITION_CAPACITY);
+        seen.Clear();
+        int lastToAsk = AIPlayer.LAST_SOURCE;
         for (int step = 0; step < WinningDeal.MAX_GAME_DURATION && !game.IsComplete(); step++)
         {
-            AIPlayer.PlayHand(game, MOVES_PER_HAND);
+            AIPlayer.PlayHand(game, MOVES_PER_HAND, ref lastToAsk);
+
+            // The draw below touches only the stock and the waste, so of the sources only the waste changes.
+            lastToAsk = Math.Max(lastToAsk, AIPlayer.WASTE_SOURCE);
             int stockCount = game.stock!.GetCardCount();
             if (stockCount == 0)
             {
-                seen ??= new HashSet<string>(StringComparer.Ordinal);
-                if (!seen.Add(Describe(game, countsRecycles, position)))
+                if (!seen.Add(Describe(game, countsRecycles)))
                 {
                     return false;
                 }
@@ -64,18 +62,23 @@ public static class SimulatedGame
         return game.IsComplete();
     }
 
-    /// <summary>Puts a non-interactive game, its piles and its move handler on the object, wired to each other.</summary>
+    /// <summary>
+    /// Puts a non-interactive game, its piles and its move handler on the object, wired to each other. The
+    /// simulated player never undoes, so its moves are not kept, and its piles share one pool of card records.
+    /// </summary>
     public static Game BuildTable(GameObject table)
     {
         var game = table.AddComponent<Game>();
         table.AddComponent<ModCard>();
+        var records = new CardRecordPool();
         var stock = table.AddComponent(new ModStock { interactive = false });
-        var waste = table.AddComponent(new ModWaste { interactive = false });
-        var tableau = table.AddComponent(new ModTableau { interactive = false });
-        var foundation = table.AddComponent(new ModFoundation { interactive = false });
+        var waste = table.AddComponent(new ModWaste { interactive = false, cardRecords = records });
+        var tableau = table.AddComponent(new ModTableau { interactive = false, cardRecords = records });
+        var foundation = table.AddComponent(new ModFoundation { interactive = false, cardRecords = records });
         var moveHandler = table.AddComponent<MoveHandler>();
         game.SetInteractive(false);
         moveHandler.SetInteractive(false);
+        moveHandler.RecordsUndo = false;
         game.stock = stock;
         game.waste = waste;
         game.tableau = tableau;
@@ -90,10 +93,10 @@ public static class SimulatedGame
     }
 
     private static Move DrawMove(bool threeCardDraw, int stockCount) =>
-        new(new Location('S', 0, 0), new Location('W', 0, 0)) { CardsDealt = threeCardDraw ? Math.Min(3, stockCount) : 1 };
+        new(TablePlaces.Stock, TablePlaces.Waste) { CardsDealt = threeCardDraw ? Math.Min(3, stockCount) : 1 };
 
     /// <summary>Every card's place and side with the stock empty: the columns, the waste, the foundation tops.</summary>
-    private static string Describe(Game game, bool countsRecycles, StringBuilder position)
+    private static string Describe(Game game, bool countsRecycles)
     {
         position.Clear();
         var tableau = game.tableau!;

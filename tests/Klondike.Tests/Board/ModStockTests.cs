@@ -162,4 +162,23 @@ public sealed class ModStockTests : IDisposable
         Assert.True(scope.LogLines.Contains("\"Z9\" under stock-2"));
         Assert.True(scope.LogLines.Contains("a number under stock-3"));
     }
+
+    // The hole a damaged slot leaves: counting stops there, draws come from the top, and a card put back fills it.
+    [Fact]
+    public void RestoredStockWithAHole_CountsToTheHoleDrawsFromTheTopAndRefillsTheHole()
+    {
+        scope.Store.SetString("stock-1", "AH");
+        scope.Store.SetString("stock-2", "Z9");
+        scope.Store.SetString("stock-3", "3H");
+
+        Stock.LoadData();
+
+        Assert.Equal(1, Stock.GetCardCount());
+        Assert.Equal("3H", Stock.GetTopCard());
+        Stock.AddCard("5S");
+        Assert.Equal(new[] { "AH", "5S", "3H" }, Stock.stockCards[1..4]);
+        Assert.Equal(3, Stock.GetCardCount());
+        Assert.Equal("3H", Stock.RemoveTopCard());
+        Assert.Equal(2, Stock.GetCardCount());
+    }
 }

@@ -254,6 +254,42 @@ public sealed class ModTableauTests : IDisposable
         Assert.True(restored.GetSpecificCardObject(7, 1)!.isFaceDown);
     }
 
+    // A damaged slot of a saved game leaves a hole: the column keeps the card above it and fills the hole first.
+    [Fact]
+    public void RestoredColumnWithAHole_ReadsAsItsSlotsUntilANewTable()
+    {
+        scope.Store.SetString("tableau-2-1-card-type", "KS");
+        scope.Store.SetString("tableau-2-3-card-type", "JC");
+
+        Tableau.LoadData();
+
+        Assert.Equal(3, Tableau.GetStackHeight(2));
+        Assert.Equal("2", Tableau.GetValidMoves("0D"));
+        Tableau.AddCard("QH", 2);
+        Assert.Equal("QH", Tableau.GetSpecificCard(2, 2));
+        Assert.Equal("JC", Tableau.GetTopCard(2));
+
+        Tableau.TableauInit();
+        Tableau.AddCard("KS", 2);
+        Assert.Equal(1, Tableau.GetStackHeight(2));
+        Assert.Equal("KS", Tableau.GetTopCard(2));
+    }
+
+    [Fact]
+    public void LiftingPartOfTheMemorisedStackOntoItself_ChangesNothing()
+    {
+        foreach (string code in new[] { "KS", "QH", "JC" })
+        {
+            Tableau.AddCard(code, 3);
+        }
+
+        Tableau.RemoveCardStack(3, 1);
+        Tableau.RemoveCardStack(8, 2);
+
+        Assert.Equal(3, Tableau.GetStackHeight(8));
+        Assert.Equal(new[] { "KS", "QH", "JC" }, Enumerable.Range(1, 3).Select(p => Tableau.GetSpecificCard(8, p)));
+    }
+
     [Fact]
     public void Start_FindsTheDealAndTheMenusOnTheirSceneObjects()
     {

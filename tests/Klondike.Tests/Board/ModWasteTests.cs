@@ -131,6 +131,19 @@ public sealed class ModWasteTests : IDisposable
         Assert.True(restored.wasteCards[1]!.IsCardFaceUp());
     }
 
+    [Fact]
+    public void LoadData_OverALongerWaste_CountsOnlyTheRestoredCards()
+    {
+        Turn(2);
+        Waste.SaveData();
+        Turn(5);
+
+        Waste.LoadData();
+
+        Assert.Equal(2, Waste.GetCardCount());
+        Assert.Equal("2H", Waste.GetTopCard());
+    }
+
     private static void UseThreeCardDraw() => Klondike.Platform.Storage.Preferences.SetInt("three-card-draw", 1);
 
     /// <summary>Turns the first cards of a fresh deck onto the waste: AH, 2H, 3H ...</summary>

@@ -48,6 +48,21 @@ public sealed class MoveHandlerHistoryTests : IDisposable
         Assert.Empty(table.Handler.UndoHistory);
     }
 
+    // The simulated player never undoes; its handler plays the same moves and keeps none of them.
+    [Fact]
+    public void AHandlerThatRecordsNoUndoPlaysTheMoveAndKeepsNoHistory()
+    {
+        var table = new PlayTable();
+        table.Handler.RecordsUndo = false;
+        table.Column(1, "9C", "AH");
+
+        table.Handler.DoMove(Move.Parse("T:1:2 to F:1:0"));
+
+        Assert.Equal("AH", table.Foundation.GetTopCard(1));
+        Assert.Equal("9C", table.ColumnText(1));
+        Assert.Empty(table.Handler.UndoHistory);
+    }
+
     [Theory]
     [InlineData("T:1:2 to F:1:0,garbage")]
     [InlineData("T:1:x to F:1:0")]
