@@ -13,6 +13,9 @@ public static class CalendarSceneBuilder
     public const string SCREEN_OBJECT = "UICalendar";
     public const string ICON = "Icon";
 
+    // Between the title's text and the round button, as the text is drawn a little wider than it is measured.
+    private const float TITLE_GAP = 20f;
+
     private static readonly string[] weekdayKeys = ["dc_sun", "dc_mon", "dc_tue", "dc_wed", "dc_thu", "dc_fri", "dc_sat"];
 
     public static UICalendar Build()
@@ -52,7 +55,7 @@ public static class CalendarSceneBuilder
     /// <summary>The title keeps clear of the round button at the right of its row, on both sides so it stays centred.</summary>
     private static void MakeRoomForTheTrophyButton(SideScreenFrame frame)
     {
-        var room = SideScreenStyle.PANEL_PADDING + CalendarLayout.ICON_BUTTON_SIDE;
+        var room = SideScreenStyle.PANEL_PADDING + CalendarLayout.ICON_BUTTON_SIDE + TITLE_GAP;
         SideScreenWidgets.PlaceRow(frame.Title.GameObject, SideScreenStyle.PANEL_PADDING * 0.5f, SideScreenStyle.HEADER_HEIGHT, room, room);
     }
 
