@@ -1,5 +1,4 @@
 using Klondike.Platform.Scenes;
-using Klondike.Progress.DailyChallenge;
 using Klondike.Screens;
 
 namespace Klondike;
@@ -17,7 +16,5 @@ public static class GameBoot
     {
         SceneManager.RegisterScene(SceneNames.GAME, GameSceneBuilder.Build);
         SideScreens.Register();
-        // The real calendar and trophy room replace the interim screens of the same names.
-        DailyChallengeScenes.Register();
     }
 }

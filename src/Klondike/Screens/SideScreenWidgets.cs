@@ -4,6 +4,7 @@ using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
+using Klondike.Progress;
 
 namespace Klondike.Screens;
 
@@ -131,6 +132,20 @@ public static class SideScreenWidgets
         button.OnClick.AddListener(onClick);
         var colour = style == ButtonStyle.Primary ? SideScreenStyle.PrimaryCaption : SideScreenStyle.SecondaryCaption;
         Text(holder, CAPTION, caption, SideScreenStyle.BUTTON_FONT, colour, bold: true).RectTransform.Stretch();
+        return button;
+    }
+
+    /// <summary>The "DrawType" button with its two badges; the screen's own handler runs first on a press.</summary>
+    public static Button DrawTypeButton(GameObject parent, Action onClick)
+    {
+        var button = Button(parent, Util.DRAW_TYPE_OBJECT, string.Empty, ButtonStyle.Secondary, onClick);
+        foreach (var (name, art) in new[] { (Util.DRAW1_OBJECT, "draw1"), (Util.DRAW3_OBJECT, "draw3") })
+        {
+            var badge = Picture(button.GameObject, name, ArtCatalogue.DRAW_TYPE + art);
+            Inset(badge, 0f, 0f, 10f, 10f).SizeDelta = new Vector2(0f, -20f);
+            badge.GetComponent<Image>()!.PreserveAspect = true;
+        }
+
         return button;
     }
 

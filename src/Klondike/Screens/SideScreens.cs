@@ -1,4 +1,3 @@
-using System.Globalization;
 using Klondike.Platform.Scenes;
 using Klondike.Progress.DailyChallenge;
 
@@ -17,29 +16,10 @@ public static class SideScreens
         SceneManager.RegisterScene(SceneNames.DAILY_LEADERBOARD, UILeaderboardBests.BuildDaily);
         SceneManager.RegisterScene(SceneNames.LEADERBOARD, UILeaderboardBests.BuildOverall);
         SceneManager.RegisterScene(SceneNames.CHALLENGE_SUCCESS, ChallengeSuccess.Build);
-        var calendar = UISideScreen.Scene("dc_title", "calendar", SceneNames.SETTINGS, CrownCount);
-        SceneManager.RegisterScene(SceneNames.CALENDAR, calendar);
-        SceneManager.RegisterScene(SceneNames.CALENDAR_SHORT, calendar);
-        SceneManager.RegisterScene(SceneNames.TROPHY_ROOM, UISideScreen.Scene("trophy_title", "trophy-room", SceneNames.SETTINGS, TrophyCount));
+        SceneManager.RegisterScene(SceneNames.CALENDAR, () => CalendarSceneBuilder.Build());
+        SceneManager.RegisterScene(SceneNames.CALENDAR_SHORT, () => CalendarSceneBuilder.Build());
+        SceneManager.RegisterScene(SceneNames.TROPHY_ROOM, () => TrophyRoomSceneBuilder.Build());
     }
-
-    /// <summary>The crowns won so far, both draw types together.</summary>
-    public static string CrownCount()
-    {
-        var seeder = DailyChallengeSeeder.instance;
-        seeder?.LoadCrowns();
-        return Counted("stats_crowns", seeder?.crownCollection.crowns.Count ?? 0);
-    }
-
-    public static string TrophyCount()
-    {
-        var seeder = DailyChallengeSeeder.instance;
-        seeder?.LoadTrophies();
-        return Counted("stats_trophies", seeder?.trophyCollection.trophies.Count ?? 0);
-    }
-
-    private static string Counted(string key, int count) =>
-        SideScreenWidgets.Localised(key) + ": " + count.ToString(CultureInfo.InvariantCulture);
 
     private static void Screen<T>()
         where T : Component, new()

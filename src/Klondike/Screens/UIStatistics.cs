@@ -1,4 +1,5 @@
 using System.Globalization;
+using Klondike.Languages;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
@@ -117,7 +118,11 @@ public sealed class UIStatistics : Component
         AddSections();
     }
 
-    private static string Localised(params string[] keys) => string.Join(" ", keys.Select(SideScreenWidgets.Localised));
+    private static string Localised(params string[] keys) => string.Join(WordGap, keys.Select(SideScreenWidgets.Localised));
+
+    // Chinese writes the words of a label together.
+    private static string WordGap =>
+        Localisation.gameLanguage is Localisation.Language.ChineseSimplified or Localisation.Language.ChineseTraditional or Localisation.Language.Chinese ? string.Empty : " ";
 
     private static string Count(string name, string drawType, string mode) =>
         (Util.GetStat(name, drawType, mode) ?? 0).ToString(CultureInfo.InvariantCulture);

@@ -19,7 +19,7 @@ using Klondike.Languages;
 public sealed class SideScreenScene : IDisposable
 {
     public static readonly string[] StandIns =
-        [SceneNames.GAME, SceneNames.SETTINGS, SceneNames.CALENDAR, SceneNames.TROPHY_ROOM];
+        [SceneNames.GAME, SceneNames.SETTINGS];
 
     /// <param name="standIns">The scenes replaced by stand-ins; <see cref="StandIns"/> unless given.</param>
     public SideScreenScene(int width = 800, int height = 1000, string language = "en", string locale = "en_GB.UTF-8", string[]? standIns = null)

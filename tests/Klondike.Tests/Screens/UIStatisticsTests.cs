@@ -139,4 +139,17 @@ public sealed class UIStatisticsTests : IDisposable
     /// <summary>The values of the rows of the section starting at the header index.</summary>
     private static string[] Values(int header) =>
         ScreenTestHost.Rows().Skip(header + 1).Take(SECTION_ROWS - 1).Select(row => ScreenTestHost.LabelText(row, RowTemplates.VALUE)).ToArray();
+
+    [Theory]
+    [InlineData("en", "Shortest winning time")]
+    [InlineData("lang_russian", "Минимум: время победы")]
+    [InlineData("lang_simplified", "最短获胜用时")]
+    [InlineData("lang_traditional", "最長獲勝用時")]
+    public void LabelsMadeOfSeveralWordsAreSpacedAsTheLanguageWritesThem(string language, string label)
+    {
+        using var scene = new SideScreenScene(language: language);
+        scene.Open(SceneNames.STATISTICS);
+
+        Assert.Contains(label, SceneManager.FindComponents<Klondike.Platform.UI.Label>().Select(text => text.Text));
+    }
 }

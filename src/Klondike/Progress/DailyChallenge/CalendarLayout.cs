@@ -2,81 +2,78 @@ using System.Numerics;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Dialogs;
+using Klondike.Screens;
 
 namespace Klondike.Progress.DailyChallenge;
 
-/// <summary>Where the calendar's parts go in the portrait column; six week rows are always kept free.</summary>
-public sealed class CalendarLayout : SideScreenLayout
+/// <summary>Where the calendar's parts go in the frame's body; six week rows are always kept free.</summary>
+public sealed class CalendarLayout : BodyLayout
 {
-    public const string PANEL = "Panel";
     public const int WEEK_ROWS = 6;
 
-    private const float GRID_LEFT = 6f;
-    private const float GRID_WIDTH = 88f;
-    private const float GRID_SPACING = 1f;
-    private const float WEEKDAYS_TOP = 39f;
-    private const float WEEKDAYS_HEIGHT = 5f;
-    private const float DAYS_TOP = 45f;
-    private const float WEEKDAY_FONT = 3.2f;
+    /// <summary>The round buttons' side, in canvas units; the trophy room's one sits in the title row.</summary>
+    public const float ICON_BUTTON_SIDE = 80f;
 
-    protected override void Arrange(GameObject columnObject, PortraitColumn column)
+    private const float HINT_TOP = 88f;
+    private const float HINT_HEIGHT = 44f;
+    private const float WEEKDAYS_TOP = 138f;
+    private const float WEEKDAYS_HEIGHT = 40f;
+    private const float DAYS_TOP = 184f;
+    private const float GRID_SPACING = 8f;
+    private const float BUTTON_GAP = 24f;
+    private const float DRAW_TYPE_WIDTH = 150f;
+
+    protected override void Arrange(GameObject body, PixelBox box)
     {
-        PlaceText(columnObject, SideScreenElements.TITLE, column, new UnitBox(16, 3, 68, 11), 6.5f);
-        Place(columnObject, UICalendar.TROPHY_ROOM_BUTTON, column, new UnitBox(86, 3.5f, 10, 10));
-        PlacePanel(columnObject, PANEL, column, new UnitBox(3, 17, 94, 108));
-        Place(columnObject, UICalendar.PREVIOUS_MONTH, column, new UnitBox(6, 20, 10, 10));
-        Place(columnObject, UICalendar.NEXT_MONTH, column, new UnitBox(84, 20, 10, 10));
-        Place(columnObject, UICalendar.MONTH, column, new UnitBox(18, 20, 64, 10));
-        PlaceText(columnObject, UICalendar.MONTH + "/" + DailyChallengeTemplates.TEXT, column, new UnitBox(0, 0, 64, 10), 7f);
-        PlaceText(columnObject, UICalendar.NEXT_TROPHY, column, new UnitBox(6, 31, 88, 6), 3.8f);
-        PlaceButton(columnObject, Util.DRAW_TYPE_OBJECT, column, new UnitBox(4, 132, 20, 12));
-        PlaceButton(columnObject, UICalendar.PLAY, column, new UnitBox(28, 132, 44, 12));
-        PlaceButton(columnObject, UICalendar.DONE, column, new UnitBox(76, 132, 20, 12));
-        PlaceGrids(columnObject, column);
+        int side = box.Pixels(ICON_BUTTON_SIDE);
+        int titleMiddle = box.Pixels(SideScreenStyle.HEADER_HEIGHT / 2f);
+        Place(ChildPath.Find(body, UICalendar.TROPHY_ROOM_BUTTON), box, box.Width - side, -titleMiddle - side / 2, side, side);
+        Place(ChildPath.Find(body, UICalendar.PREVIOUS_MONTH), box, 0, 0, side, side);
+        Place(ChildPath.Find(body, UICalendar.NEXT_MONTH), box, box.Width - side, 0, side, side);
+        Place(ChildPath.Find(body, UICalendar.MONTH), box, side, 0, box.Width - 2 * side, side);
+        Place(ChildPath.Find(body, UICalendar.NEXT_TROPHY), box, 0, box.Pixels(HINT_TOP), box.Width, box.Pixels(HINT_HEIGHT));
+        int buttonsTop = PlaceButtons(body, box);
+        PlaceGrids(body, box, buttonsTop - box.Pixels(BUTTON_GAP));
     }
 
-    private static void PlaceGrids(GameObject columnObject, PortraitColumn column)
+    /// <summary>The draw-type switch and Play along the body's foot; returns the row's top.</summary>
+    private static int PlaceButtons(GameObject body, PixelBox box)
     {
-        int spacing = Math.Max(1, column.Pixels(GRID_SPACING));
-        int available = column.Pixels(GRID_WIDTH);
+        int height = box.Pixels(SideScreenStyle.BUTTON_HEIGHT);
+        int top = box.Height - height;
+        int drawType = box.Pixels(DRAW_TYPE_WIDTH);
+        int gap = box.Pixels(BUTTON_GAP);
+        Place(ChildPath.Find(body, Util.DRAW_TYPE_OBJECT), box, 0, top, drawType, height);
+        Place(ChildPath.Find(body, UICalendar.PLAY), box, drawType + gap, top, box.Width - drawType - gap, height);
+        return top;
+    }
+
+    private static void PlaceGrids(GameObject body, PixelBox box, int bottom)
+    {
+        int spacing = box.Pixels(GRID_SPACING);
+        int daysTop = box.Pixels(DAYS_TOP);
         // Whole-pixel cells, so the shared width divides without a remainder and no cell is blurred.
-        int cellWidth = Math.Max(1, (available - spacing * (UICalendar.DAYS_IN_A_WEEK - 1)) / UICalendar.DAYS_IN_A_WEEK);
-        int gridWidth = cellWidth * UICalendar.DAYS_IN_A_WEEK + spacing * (UICalendar.DAYS_IN_A_WEEK - 1);
-        int left = column.Pixels(GRID_LEFT) + (available - gridWidth) / 2;
+        int byWidth = (box.Width - spacing * (UICalendar.DAYS_IN_A_WEEK - 1)) / UICalendar.DAYS_IN_A_WEEK;
+        int byHeight = (bottom - daysTop - spacing * (WEEK_ROWS - 1)) / WEEK_ROWS;
+        int cell = Math.Max(1, Math.Min(byWidth, byHeight));
+        int gridWidth = cell * UICalendar.DAYS_IN_A_WEEK + spacing * (UICalendar.DAYS_IN_A_WEEK - 1);
+        int left = (box.Width - gridWidth) / 2;
 
-        var weekdays = ChildPath.Find(columnObject, UICalendar.DAYS_OF_THE_WEEK);
-        if (weekdays != null)
-        {
-            int height = column.Pixels(WEEKDAYS_HEIGHT);
-            PlaceGrid(weekdays, left, column.Pixels(WEEKDAYS_TOP), gridWidth, height, spacing);
-            foreach (var heading in weekdays.Children)
-            {
-                if (heading.GetComponent<Label>() is { } label)
-                {
-                    label.FontSize = column.Pixels(WEEKDAY_FONT);
-                }
-            }
-        }
-
-        var days = ChildPath.Find(columnObject, UICalendar.DAYS_OF_THE_MONTH);
-        if (days != null)
-        {
-            PlaceGrid(days, left, column.Pixels(DAYS_TOP), gridWidth, cellWidth, spacing);
-        }
+        PlaceGrid(ChildPath.Find(body, UICalendar.DAYS_OF_THE_WEEK), box, left, box.Pixels(WEEKDAYS_TOP), gridWidth, box.Pixels(WEEKDAYS_HEIGHT), spacing, 1);
+        PlaceGrid(ChildPath.Find(body, UICalendar.DAYS_OF_THE_MONTH), box, left, daysTop, gridWidth, cell, spacing, WEEK_ROWS);
     }
 
-    private static void PlaceGrid(GameObject container, int left, int top, int width, int cellHeight, int spacing)
+    private static void PlaceGrid(GameObject? container, PixelBox box, int left, int top, int width, int cellHeight, int spacing, int rows)
     {
-        var grid = container.GetComponent<GridLayout>();
-        if (grid == null)
+        var grid = container?.GetComponent<GridLayout>();
+        if (container == null || grid == null)
         {
             return;
         }
 
-        int height = cellHeight * WEEK_ROWS + spacing * (WEEK_ROWS - 1);
-        PortraitColumn.PlacePixels(container, left, top, width, height);
-        grid.Spacing = new Vector2(spacing, spacing);
-        grid.CellSize = grid.CellSize with { Y = cellHeight };
+        Place(container, box, left, top, width, cellHeight * rows + spacing * (rows - 1));
+        grid.Spacing = new Vector2(spacing, spacing) / box.Scale;
+        grid.CellSize = grid.CellSize with { Y = cellHeight / box.Scale };
         Util.InitGridLayoutCellWidth(container, UICalendar.DAYS_IN_A_WEEK);
         grid.ApplyLayout();
     }

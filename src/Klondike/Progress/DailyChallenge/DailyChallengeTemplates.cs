@@ -75,6 +75,16 @@ public static class DailyChallengeTemplates
         return cell;
     }
 
+    /// <summary>Sets the text of the label on the object itself, or else on its "Text" child.</summary>
+    public static void SetText(GameObject? holder, string text)
+    {
+        var label = holder?.GetComponent<Label>() ?? ChildPath.Find(holder, TEXT)?.GetComponent<Label>();
+        if (label != null)
+        {
+            label.Text = text;
+        }
+    }
+
     /// <summary>Stretches the object over its parent, less these fractions of the parent's size on each side.</summary>
     public static void Inset(GameObject target, float left, float right, float top, float bottom)
     {

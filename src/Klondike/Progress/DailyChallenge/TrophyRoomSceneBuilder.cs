@@ -2,10 +2,11 @@ using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
+using Klondike.Screens;
 
 namespace Klondike.Progress.DailyChallenge;
 
-/// <summary>Builds the trophy room: a scrolling grid of trophy plaques in a portrait column on the table cloth.</summary>
+/// <summary>Builds the trophy room: a scrolling grid of trophy plaques in the side-screen frame.</summary>
 public static class TrophyRoomSceneBuilder
 {
     public const string SCREEN_OBJECT = "UITrophyRoom";
@@ -15,41 +16,40 @@ public static class TrophyRoomSceneBuilder
 
     public static UITrophyRoom Build()
     {
-        SideScreenElements.AddAppWideObjects();
-        var canvas = SideScreenElements.Canvas();
-        var column = SideScreenElements.Column(canvas);
+        OneTimeSingletons.Create();
         var screen = new UITrophyRoom();
+        var frame = SideScreenFrame.Create("trophy_title", screen.Done);
+        screen.frame = frame;
+        screen.hourglass = frame.Hourglass;
 
-        SideScreenElements.Text(column, SideScreenElements.TITLE, SideScreenElements.Localised("trophy_title"), bold: true, SideScreenElements.TitleColour);
-        TrophyGrid(column);
-        screen.message = Message(column);
+        var body = frame.Body;
+        TrophyGrid(body);
+        screen.message = Message(body);
         screen.draw1_Indicate = Indicator(screen.message, DRAW1_INDICATOR, "draw1", "stats_draw_one");
         screen.draw3_Indicate = Indicator(screen.message, DRAW3_INDICATOR, "draw3", "stats_draw_three");
-        SideScreenElements.DrawTypeButton(column, screen.SwitchTrophies);
-        SideScreenElements.TextButton(column, UITrophyRoom.CALENDAR_BUTTON, "menu_calendar", ButtonStyle.Primary, screen.Calendar);
-        SideScreenElements.TextButton(column, UITrophyRoom.DONE, "button_done", ButtonStyle.Secondary, screen.Done);
-        screen.hourglass = SideScreenElements.Hourglass(canvas);
+        SideScreenWidgets.DrawTypeButton(body, screen.SwitchTrophies);
+        SideScreenWidgets.Button(body, UITrophyRoom.CALENDAR_BUTTON, SideScreenWidgets.Localised("menu_calendar"), ButtonStyle.Primary, screen.Calendar);
 
-        canvas.AddComponent<TrophyRoomLayout>().Refit();
+        frame.GameObject.AddComponent<TrophyRoomLayout>().Refit();
         return new GameObject(SCREEN_OBJECT).AddComponent(screen);
     }
 
-    private static void TrophyGrid(GameObject column)
+    private static void TrophyGrid(GameObject body)
     {
-        var view = new GameObject(TrophyRoomLayout.SCROLL_VIEW, column);
+        var view = new GameObject(TrophyRoomLayout.SCROLL_VIEW, body);
         var scroll = view.AddComponent<ScrollView>();
         var content = new GameObject(UITrophyRoom.CONTENT, view);
         content.AddComponent(new GridLayout { ColumnCount = UITrophyRoom.COLUMNS, FitHeight = true });
         scroll.Content = RectTransform.Of(content);
     }
 
-    private static GameObject Message(GameObject column)
+    private static GameObject Message(GameObject body)
     {
-        var message = new GameObject(TrophyRoomLayout.MESSAGE, column);
-        message.AddComponent<PaintedSurface>();
-        var text = SideScreenElements.Text(message, DailyChallengeTemplates.TEXT, SideScreenElements.Localised("trophy_none"), bold: false, DialogElements.BodyColour);
+        var message = new GameObject(TrophyRoomLayout.MESSAGE, body);
+        message.AddComponent<PaintedSurface>().PaintWith("trophy-message", (width, height) => DialogPainter.Panel(width, height, 3f, 8f));
+        var text = SideScreenWidgets.Text(message, DailyChallengeTemplates.TEXT, SideScreenWidgets.Localised("trophy_none"), SideScreenStyle.BODY_FONT, SideScreenStyle.TextColour);
         text.Wrap = true;
-        DailyChallengeTemplates.Inset(text.GameObject, 0.12f, 0.12f, 0.12f, 0.42f);
+        DailyChallengeTemplates.Inset(text.GameObject, 0.1f, 0.1f, 0.1f, 0.42f);
         message.SetActive(false);
         return message;
     }
@@ -58,13 +58,14 @@ public static class TrophyRoomSceneBuilder
     private static GameObject Indicator(GameObject message, string name, string badgeArt, string captionKey)
     {
         var indicator = new GameObject(name, message);
-        DailyChallengeTemplates.Inset(indicator, 0.16f, 0.16f, 0.6f, 0.14f);
-        var badge = new GameObject(BADGE, indicator);
-        DailyChallengeTemplates.Inset(badge, 0f, 0.68f, 0f, 0f);
-        SideScreenElements.AddArt(badge, ArtCatalogue.DRAW_TYPE + badgeArt);
-        var caption = SideScreenElements.Text(indicator, DailyChallengeTemplates.TEXT, SideScreenElements.Localised(captionKey), bold: true, SideScreenElements.AccentColour);
+        DailyChallengeTemplates.Inset(indicator, 0.12f, 0.12f, 0.6f, 0.14f);
+        var badge = SideScreenWidgets.Picture(indicator, BADGE, ArtCatalogue.DRAW_TYPE + badgeArt);
+        DailyChallengeTemplates.Inset(badge, 0f, 0.7f, 0f, 0f);
+        badge.GetComponent<Image>()!.PreserveAspect = true;
+        var caption = SideScreenWidgets.Text(indicator, DailyChallengeTemplates.TEXT, SideScreenWidgets.Localised(captionKey), SideScreenStyle.HEADING_FONT, SideScreenStyle.TitleColour, bold: true);
         caption.HorizontalAlignment = HorizontalAlignment.Left;
-        DailyChallengeTemplates.Inset(caption.GameObject, 0.36f, 0f, 0f, 0f);
+        caption.Wrap = false;
+        DailyChallengeTemplates.Inset(caption.GameObject, 0.34f, 0f, 0f, 0f);
         return indicator;
     }
 }

@@ -8,6 +8,7 @@ using Klondike.Platform.UI;
 using Klondike.Play;
 using Klondike.Presentation.Dialogs;
 using Klondike.Presentation.Sound;
+using Klondike.Screens;
 using Klondike.WinningDeals;
 
 namespace Klondike.Progress.DailyChallenge;
@@ -28,7 +29,7 @@ public sealed class UICalendar : Component
     public const string PLAY = "Play";
     public const string TROPHY_ROOM_BUTTON = "Trophy Room";
     public const string DONE = "Done";
-    public const string SETTINGS_SCENE = "Settings";
+    public const string SETTINGS_SCENE = SceneNames.SETTINGS;
     public const string SELECT_SOUND = "29_SELECT BUTTON_1";
     public const string NEXT_SOUND = "30_SELECT BUTTON_2";
     public const string OK_SOUND = "28_OK BUTTON";
@@ -50,6 +51,9 @@ public sealed class UICalendar : Component
     public DayCellStyle daySprite = DayCellStyle.Normal;
     public DayCellStyle selectedDaySprite = DayCellStyle.Selected;
     public GameObject? hourglass;
+
+    /// <summary>The side-screen frame the calendar sits in; its way out shows the hourglass first.</summary>
+    public SideScreenFrame? frame;
 
     public int day;
     public int month;
@@ -84,8 +88,8 @@ public sealed class UICalendar : Component
         Util.InitDrawTypeOverlay(Init);
         screenWidth = InputState.ScreenWidth;
         InitGridWidths();
-        localisedCrown = SideScreenElements.Localised("dc_crowns");
-        localisedEarn = SideScreenElements.Localised("dc_earn");
+        localisedCrown = SideScreenWidgets.Localised("dc_crowns");
+        localisedEarn = SideScreenWidgets.Localised("dc_earn");
         var now = Clock.Now;
         (year, month) = (now.Year, now.Month);
         BringSwitchToPreference();
@@ -112,11 +116,11 @@ public sealed class UICalendar : Component
     /// <summary>Redraws the shown month for the draw type on show; also runs after the draw-type switch.</summary>
     public void Init()
     {
-        SideScreenElements.SetInteractable(PREVIOUS_MONTH, false);
-        SideScreenElements.SetInteractable(NEXT_MONTH, false);
-        SideScreenElements.SetInteractable(PLAY, false);
+        SetInteractable(PREVIOUS_MONTH, false);
+        SetInteractable(NEXT_MONTH, false);
+        SetInteractable(PLAY, false);
         RemoveCells();
-        SideScreenElements.SetText(GameObject.Find(NEXT_TROPHY), string.Empty);
+        DailyChallengeTemplates.SetText(GameObject.Find(NEXT_TROPHY), string.Empty);
         ShowMonth(year, month, ShownCrowns());
         Log.Info(ShownDrawType != 0 ? "Draw 3" : "Draw 1");
     }
@@ -124,7 +128,7 @@ public sealed class UICalendar : Component
     public void ShowMonth(int shownYear, int shownMonth, List<Crown> crownList)
     {
         (month, year, day) = (shownMonth, shownYear, 0);
-        SideScreenElements.SetText(GameObject.Find(MONTH), LocalisedMonth(shownMonth));
+        DailyChallengeTemplates.SetText(GameObject.Find(MONTH), LocalisedMonth(shownMonth));
         RemoveCells();
         var grid = GameObject.Find(DAYS_OF_THE_MONTH);
         if (grid != null)
@@ -133,10 +137,10 @@ public sealed class UICalendar : Component
         }
 
         int won = crownList.Count(crown => crown.month == shownMonth && crown.year == shownYear);
-        SideScreenElements.SetText(GameObject.Find(NEXT_TROPHY), NextTrophyHint(won));
-        SideScreenElements.SetInteractable(PREVIOUS_MONTH, true);
-        SideScreenElements.SetInteractable(NEXT_MONTH, true);
-        SideScreenElements.SetInteractable(PLAY, !IsAfterCurrentMonth(shownYear, shownMonth));
+        DailyChallengeTemplates.SetText(GameObject.Find(NEXT_TROPHY), NextTrophyHint(won));
+        SetInteractable(PREVIOUS_MONTH, true);
+        SetInteractable(NEXT_MONTH, true);
+        SetInteractable(PLAY, !IsAfterCurrentMonth(shownYear, shownMonth));
     }
 
     public void SelectDefaultDay()
@@ -218,7 +222,7 @@ public sealed class UICalendar : Component
         Preferences.SetString(PreferenceKeys.GAME_MODE, PreferenceKeys.GAME_MODE_DAILY_CHALLENGE);
         Preferences.SetInt(PreferenceKeys.THREE_CARD_DRAW, Util.GetViewDrawType() == Util.THREE_CARD_DRAW ? 1 : 0);
         Preferences.Save();
-        SideScreenElements.ShowHourglass(hourglass);
+        frame?.ShowBusy();
         Seeder.Load(new DateTime(year, month, day));
         if (Seeder.Seed == 0)
         {
@@ -228,19 +232,9 @@ public sealed class UICalendar : Component
         }
     }
 
-    public void TrophyRoom()
-    {
-        Audio.Instance?.SafePlaySound(OK_SOUND);
-        SideScreenElements.ShowHourglass(hourglass);
-        SceneManager.LoadScene(DailyChallengeScenes.TROPHY_ROOM);
-    }
+    public void TrophyRoom() => frame?.Leave(OK_SOUND, SceneNames.TROPHY_ROOM);
 
-    public void Done()
-    {
-        SideScreenElements.ShowHourglass(hourglass);
-        Audio.Instance?.SafePlaySound(DONE_SOUND);
-        SceneManager.LoadScene(SETTINGS_SCENE);
-    }
+    public void Done() => frame?.Leave(DONE_SOUND, SETTINGS_SCENE);
 
     /// <summary>The hint under the month: how many more crowns its next trophy takes; empty once gold is won.</summary>
     public string NextTrophyHint(int crownsInMonth)
@@ -255,7 +249,7 @@ public sealed class UICalendar : Component
     }
 
     public static string LocalisedMonth(int monthNumber) =>
-        monthNumber is >= 1 and <= 12 ? SideScreenElements.Localised(monthKeys[monthNumber - 1]) : string.Empty;
+        monthNumber is >= 1 and <= 12 ? SideScreenWidgets.Localised(monthKeys[monthNumber - 1]) : string.Empty;
 
     /// <summary>Sunday is 0, Saturday 6: the number of blank cells before the first day.</summary>
     public static int FirstWeekday(int shownYear, int shownMonth) => (int)new DateTime(shownYear, shownMonth, 1).DayOfWeek;
@@ -289,6 +283,14 @@ public sealed class UICalendar : Component
         Preferences.Save();
     }
 
+    private static void SetInteractable(string name, bool interactable)
+    {
+        if (GameObject.Find(name)?.GetComponent<Selectable>() is { } control)
+        {
+            control.Interactable = interactable;
+        }
+    }
+
     private List<Crown> ShownCrowns() => ShownDrawType != 0 ? draw3 : draw1;
 
     /// <summary>
@@ -319,7 +321,7 @@ public sealed class UICalendar : Component
         {
             var cell = dayOfTheMonth();
             grid.AddChild(cell);
-            SideScreenElements.SetText(cell, number.ToString(CultureInfo.InvariantCulture));
+            DailyChallengeTemplates.SetText(cell, number.ToString(CultureInfo.InvariantCulture));
             dayCells.Add(cell);
         }
 

@@ -7,6 +7,7 @@ using Klondike.Play;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
 using Klondike.Presentation.Sound;
+using Klondike.Screens;
 
 namespace Klondike.Progress.DailyChallenge;
 
@@ -26,6 +27,9 @@ public sealed class UITrophyRoom : Component
     public string gold = ArtCatalogue.TROPHIES + MetalFinish.GOLD;
 
     public GameObject? hourglass;
+
+    /// <summary>The side-screen frame the room sits in; its way out shows the hourglass first.</summary>
+    public SideScreenFrame? frame;
     public GameObject? contentView;
     public List<Trophy> draw1 = new();
     public List<Trophy> draw3 = new();
@@ -149,24 +153,14 @@ public sealed class UITrophyRoom : Component
         }
     }
 
-    public void Calendar()
-    {
-        Audio.Instance?.SafePlaySound(UICalendar.OK_SOUND);
-        SideScreenElements.ShowHourglass(hourglass);
-        SceneManager.LoadScene(DailyChallengeScenes.CALENDAR_SHORT);
-    }
+    public void Calendar() => frame?.Leave(UICalendar.OK_SOUND, SceneNames.CALENDAR_SHORT);
 
-    public void Done()
-    {
-        SideScreenElements.ShowHourglass(hourglass);
-        Audio.Instance?.SafePlaySound(UICalendar.DONE_SOUND);
-        SceneManager.LoadScene(UICalendar.SETTINGS_SCENE);
-    }
+    public void Done() => frame?.Leave(UICalendar.DONE_SOUND, UICalendar.SETTINGS_SCENE);
 
     private GameObject TrophyCell(Trophy trophy)
     {
         var cell = monthTemplate();
-        SideScreenElements.SetText(cell, trophy.trophyDate);
+        DailyChallengeTemplates.SetText(cell, trophy.trophyDate);
         string? art = trophy.Type switch
         {
             Trophy.BRONZE => bronze,

@@ -9,6 +9,7 @@ using Klondike.Play;
 using Klondike.Presentation.Dialogs;
 using Klondike.Progress;
 using Klondike.Progress.DailyChallenge;
+using Klondike.Screens;
 using Klondike.Tests.Presentation.Sound;
 
 namespace Klondike.Tests.Progress.DailyChallenge;
@@ -31,7 +32,7 @@ public sealed class DailyChallengeScreenScene : IDisposable
         Preferences.SetString(Localisation.LANGUAGE_PREFERENCE, "en");
         InterfaceCulture.Current = CultureInfo.InvariantCulture;
         Util.ResetViewDrawType();
-        DailyChallengeScenes.Register();
+        SideScreens.Register();
         SceneManager.RegisterScene(DailyChallengeSeeder.GAME_SCENE, () => new GameObject(DailyChallengeSeeder.SCENE_GAME_OBJECT).AddComponent<FakeGameScreen>());
         SceneManager.RegisterScene(SETTINGS_SCENE, () => new GameObject("Settings Screen"));
     }

@@ -1,6 +1,7 @@
 using Klondike.Platform.UI;
 using Klondike.Progress;
 using Klondike.Progress.DailyChallenge;
+using Klondike.Screens;
 using Xunit;
 using static Klondike.Tests.Progress.DailyChallenge.DailyChallengeScreenScene;
 
@@ -19,13 +20,13 @@ public sealed class UICalendarLayoutTests
     public void EverythingFitsTheScreenOnWholePixelsWithArtPaintedAtItsSize(int width, int height)
     {
         using var scene = new DailyChallengeScreenScene(width, height);
-        scene.Open(DailyChallengeScenes.CALENDAR);
+        scene.Open(SceneNames.CALENDAR);
         var screen = new UiRect(0, 0, width, height);
         var grid = ScreenRectOf(UICalendar.DAYS_OF_THE_MONTH);
 
         foreach (var name in bottomRow.Append(UICalendar.MONTH).Append(UICalendar.TROPHY_ROOM_BUTTON))
         {
-            Assert.Equal(ScreenRectOf(name), screen.Intersect(ScreenRectOf(name)));
+            AssertInside(screen, ScreenRectOf(name));
         }
 
         Assert.All(bottomRow, name => Assert.True(ScreenRectOf(name).Top <= grid.Y));
@@ -36,7 +37,7 @@ public sealed class UICalendarLayoutTests
     public void ResizingTheWindowRefitsTheDaysAndRepaintsThem()
     {
         using var scene = new DailyChallengeScreenScene(720, 1080);
-        scene.Open(DailyChallengeScenes.CALENDAR);
+        scene.Open(SceneNames.CALENDAR);
         float before = ScreenRectOf(DayCells()[0]).Width;
 
         scene.Host.SetScreenSize(1600, 1000);
@@ -54,12 +55,25 @@ public sealed class UICalendarLayoutTests
 
     private static UiRect ScreenRectOf(Klondike.Platform.Scenes.GameObject target) => RectTransform.Of(target).ScreenRect;
 
+    // The canvas scale leaves rounding noise far below a pixel.
+    private const float NOISE = 0.001f;
+
+    private static void AssertInside(UiRect screen, UiRect part)
+    {
+        Assert.True(part.X >= screen.X - NOISE && part.Y >= screen.Y - NOISE, $"{part} starts off the screen");
+        Assert.True(part.Right <= screen.Right + NOISE && part.Top <= screen.Top + NOISE, $"{part} ends off the screen");
+    }
+
     /// <summary>On whole pixels, with a texture of exactly its pixel size.</summary>
     private static void AssertCrisp(Klondike.Platform.Scenes.GameObject cell)
     {
         var rect = ScreenRectOf(cell);
-        Assert.Equal((MathF.Round(rect.X), MathF.Round(rect.Y), MathF.Round(rect.Width)), (rect.X, rect.Y, rect.Width));
+        foreach (var value in new[] { rect.X, rect.Y, rect.Width, rect.Height })
+        {
+            Assert.Equal(MathF.Round(value), value, NOISE);
+        }
+
         var texture = cell.GetComponent<Image>()!.Texture!;
-        Assert.Equal(((int)rect.Width, (int)rect.Height), (texture.Width, texture.Height));
+        Assert.Equal(((int)MathF.Round(rect.Width), (int)MathF.Round(rect.Height)), (texture.Width, texture.Height));
     }
 }

@@ -4,6 +4,7 @@ using Klondike.Play;
 using Klondike.Presentation.Dialogs;
 using Klondike.Progress;
 using Klondike.Progress.DailyChallenge;
+using Klondike.Screens;
 using Xunit;
 using static Klondike.Tests.Progress.DailyChallenge.DailyChallengeScreenScene;
 
@@ -24,7 +25,7 @@ public sealed class UICalendarTests : IDisposable
     [InlineData(2023, 12, 5, 31)]
     public void MonthGridPadsUpToTheFirstWeekdayCountingFromSunday(int year, int month, int padding, int days)
     {
-        scene.Open(DailyChallengeScenes.CALENDAR);
+        scene.Open(SceneNames.CALENDAR);
 
         Calendar.ShowMonth(year, month, []);
 
@@ -36,7 +37,7 @@ public sealed class UICalendarTests : IDisposable
     [Fact]
     public void DaysUpToTodayAreSelectableAndTodayIsSelectedFirst()
     {
-        scene.Open(DailyChallengeScenes.CALENDAR);
+        scene.Open(SceneNames.CALENDAR);
         var days = DayCells();
 
         Assert.Equal(15, Calendar.day);
@@ -58,7 +59,7 @@ public sealed class UICalendarTests : IDisposable
     [Fact]
     public void OpeningStartsFillingTheWinningSeedCache()
     {
-        scene.Open(DailyChallengeScenes.CALENDAR);
+        scene.Open(SceneNames.CALENDAR);
 
         Assert.True(scene.Host.LogSink.Contains("Running winningDeal->StartSetup"));
     }
@@ -66,7 +67,7 @@ public sealed class UICalendarTests : IDisposable
     [Fact]
     public void MonthsGoBackAcrossTheYearButNeverPastTheCurrentMonth()
     {
-        scene.Open(DailyChallengeScenes.CALENDAR);
+        scene.Open(SceneNames.CALENDAR);
         for (int step = 0; step < 3; step++)
         {
             scene.Tap(Object(UICalendar.PREVIOUS_MONTH));
@@ -89,7 +90,7 @@ public sealed class UICalendarTests : IDisposable
     [Fact]
     public void AFutureMonthCannotBePlayedAndGetsNoSelection()
     {
-        scene.Open(DailyChallengeScenes.CALENDAR);
+        scene.Open(SceneNames.CALENDAR);
 
         Calendar.ShowMonth(2024, 4, []);
         Calendar.SelectDefaultDay();
@@ -102,14 +103,14 @@ public sealed class UICalendarTests : IDisposable
     [Fact]
     public void PlayInTheFrameOfAMonthChangeWaitsForTheDefaultDay()
     {
-        scene.Open(DailyChallengeScenes.CALENDAR);
+        scene.Open(SceneNames.CALENDAR);
 
         Calendar.PreviousMonth();
         Calendar.Play();
 
         Assert.Equal(DateTime.MinValue, Seeder.Date);
         scene.Host.StepFrames(1);
-        Assert.Equal(DailyChallengeScenes.CALENDAR, SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.CALENDAR, SceneManager.ActiveSceneName);
         Assert.Equal(1, Calendar.day);
     }
 
@@ -118,7 +119,7 @@ public sealed class UICalendarTests : IDisposable
     {
         // The repeated crown comes from damaged records; it still shows.
         StoreCrowns(("2024_03_02", 0), ("2024_03_02", 0), ("2024_03_05", 1), ("2024_02_05", 0));
-        scene.Open(DailyChallengeScenes.CALENDAR);
+        scene.Open(SceneNames.CALENDAR);
         var crownedDays = () => DayCells().Where(cell => IsShown(cell, DailyChallengeTemplates.CROWN)).Select(TextOf).ToList();
 
         Assert.Equal(["2"], crownedDays());
@@ -155,7 +156,7 @@ public sealed class UICalendarTests : IDisposable
             .Concat([("2024_03_28", 1), ("2024_03_29", 1)]);
         StoreCrowns(crowns.ToArray());
 
-        scene.Open(DailyChallengeScenes.CALENDAR);
+        scene.Open(SceneNames.CALENDAR);
 
         Assert.Equal(hint, TextOf(Object(UICalendar.NEXT_TROPHY)));
     }
@@ -173,7 +174,7 @@ public sealed class UICalendarTests : IDisposable
         }
 
         scene.Finder.Answer = 4242;
-        scene.Open(DailyChallengeScenes.CALENDAR);
+        scene.Open(SceneNames.CALENDAR);
         if (switchToThree)
         {
             scene.Tap(Object(Util.DRAW_TYPE_OBJECT));
@@ -195,7 +196,7 @@ public sealed class UICalendarTests : IDisposable
     public void WithoutAWinningDealReadyTheGameInProgressKeepsItsModeAndDrawType()
     {
         Preferences.SetString(PreferenceKeys.GAME_MODE, PreferenceKeys.GAME_MODE_RANDOM_DEAL);
-        scene.Open(DailyChallengeScenes.CALENDAR);
+        scene.Open(SceneNames.CALENDAR);
         scene.Tap(Object(Util.DRAW_TYPE_OBJECT));
 
         scene.Tap(Object(UICalendar.PLAY));
@@ -209,7 +210,7 @@ public sealed class UICalendarTests : IDisposable
     [Fact]
     public void DoneShowsTheHourglassAndLeadsToTheSettingsAsEscapeDoes()
     {
-        scene.Open(DailyChallengeScenes.CALENDAR);
+        scene.Open(SceneNames.CALENDAR);
 
         Calendar.Done();
 
@@ -218,8 +219,9 @@ public sealed class UICalendarTests : IDisposable
         Assert.Equal(SETTINGS_SCENE, SceneManager.ActiveSceneName);
         Assert.Contains(UICalendar.DONE_SOUND, scene.Output.StartedNames);
 
-        scene.Open(DailyChallengeScenes.CALENDAR);
+        scene.Open(SceneNames.CALENDAR);
         scene.Host.Back();
+        scene.Host.StepFrames(1);
 
         Assert.Equal(SETTINGS_SCENE, SceneManager.ActiveSceneName);
     }
@@ -227,11 +229,11 @@ public sealed class UICalendarTests : IDisposable
     [Fact]
     public void TrophyButtonOpensTheTrophyRoom()
     {
-        scene.Open(DailyChallengeScenes.CALENDAR_SHORT);
+        scene.Open(SceneNames.CALENDAR_SHORT);
 
         scene.Tap(Object(UICalendar.TROPHY_ROOM_BUTTON));
 
-        Assert.Equal(DailyChallengeScenes.TROPHY_ROOM, SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.TROPHY_ROOM, SceneManager.ActiveSceneName);
         Assert.Contains(UICalendar.OK_SOUND, scene.Output.StartedNames);
     }
 }

@@ -6,6 +6,7 @@ using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
 using Klondike.Progress;
 using Klondike.Progress.DailyChallenge;
+using Klondike.Screens;
 using Xunit;
 using static Klondike.Tests.Progress.DailyChallenge.DailyChallengeScreenScene;
 
@@ -20,7 +21,7 @@ public sealed class UITrophyRoomTests : IDisposable
     [Fact]
     public void WithoutTrophiesTheMessageNamesTheOneCardDraw()
     {
-        scene.Open(DailyChallengeScenes.TROPHY_ROOM);
+        scene.Open(SceneNames.TROPHY_ROOM);
 
         Assert.Empty(Cells(UITrophyRoom.CONTENT));
         Assert.True(TrophyRoom.message!.ActiveSelf);
@@ -32,7 +33,7 @@ public sealed class UITrophyRoomTests : IDisposable
     public void SwitchingShowsTheOtherDrawTypesTrophiesAndBack()
     {
         StoreTrophies(("May 24", 5, 2024, Trophy.BRONZE, 1), ("May 24", 5, 2024, Trophy.SILVER, 1));
-        scene.Open(DailyChallengeScenes.TROPHY_ROOM);
+        scene.Open(SceneNames.TROPHY_ROOM);
         Assert.True(TrophyRoom.message!.ActiveSelf);
 
         scene.Tap(Object(Util.DRAW_TYPE_OBJECT));
@@ -55,7 +56,7 @@ public sealed class UITrophyRoomTests : IDisposable
     public void ComingFromACalendarSwitchedToThreeCardsItOpensOnTheDrawTypeInForce()
     {
         StoreTrophies(("May 24", 5, 2024, Trophy.BRONZE, 0), ("June 24", 6, 2024, Trophy.GOLD, 1));
-        scene.Open(DailyChallengeScenes.CALENDAR);
+        scene.Open(SceneNames.CALENDAR);
         scene.Tap(Object(Util.DRAW_TYPE_OBJECT));
         scene.Tap(Object(UICalendar.TROPHY_ROOM_BUTTON));
         scene.Host.StepFrames(1);
@@ -76,7 +77,7 @@ public sealed class UITrophyRoomTests : IDisposable
             ("March 23", 3, 2023, Trophy.GOLD, 0),
             ("April 24", 4, 2024, "Platinum", 0));
 
-        scene.Open(DailyChallengeScenes.TROPHY_ROOM);
+        scene.Open(SceneNames.TROPHY_ROOM);
         var cells = Cells(UITrophyRoom.CONTENT);
 
         Assert.Equal(["March 23", "March 23", "March 23", "January 24", "February 24", "April 24"], cells.Select(TextOf));
@@ -89,15 +90,16 @@ public sealed class UITrophyRoomTests : IDisposable
     [Fact]
     public void CalendarAndEscapeLeaveTheRoom()
     {
-        scene.Open(DailyChallengeScenes.TROPHY_ROOM);
+        scene.Open(SceneNames.TROPHY_ROOM);
 
         scene.Tap(Object(UITrophyRoom.CALENDAR_BUTTON));
 
-        Assert.Equal(DailyChallengeScenes.CALENDAR_SHORT, SceneManager.ActiveSceneName);
+        Assert.Equal(SceneNames.CALENDAR_SHORT, SceneManager.ActiveSceneName);
         Assert.Contains(UICalendar.OK_SOUND, scene.Output.StartedNames);
 
-        scene.Open(DailyChallengeScenes.TROPHY_ROOM);
+        scene.Open(SceneNames.TROPHY_ROOM);
         scene.Host.Back();
+        scene.Host.StepFrames(1);
 
         Assert.Equal(SETTINGS_SCENE, SceneManager.ActiveSceneName);
     }
@@ -106,7 +108,7 @@ public sealed class UITrophyRoomTests : IDisposable
     public void ResizingTheWindowRefitsThePlaquesInTwoColumns()
     {
         StoreTrophies(("May 24", 5, 2024, Trophy.BRONZE, 0), ("June 24", 6, 2024, Trophy.SILVER, 0), ("July 24", 7, 2024, Trophy.GOLD, 0));
-        scene.Open(DailyChallengeScenes.TROPHY_ROOM);
+        scene.Open(SceneNames.TROPHY_ROOM);
 
         scene.Host.SetScreenSize(1800, 1200);
         scene.Host.StepFrames(1);

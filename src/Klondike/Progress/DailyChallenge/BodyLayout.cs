@@ -1,0 +1,48 @@
+using Klondike.Platform.Input;
+using Klondike.Platform.Scenes;
+using Klondike.Platform.UI;
+using Klondike.Presentation.Dialogs;
+using Klondike.Screens;
+
+namespace Klondike.Progress.DailyChallenge;
+
+/// <summary>
+/// Lays a daily challenge screen's parts out in the side-screen frame's body on whole screen pixels, so the
+/// painted cells show one texel to one pixel, and repaints them whenever the window changes size. Sits on
+/// the frame's canvas.
+/// </summary>
+public abstract class BodyLayout : Component
+{
+    private (int Width, int Height) laidOutFor;
+
+    public void Refit()
+    {
+        laidOutFor = (InputState.ScreenWidth, InputState.ScreenHeight);
+        var frame = GameObject.GetComponent<SideScreenFrame>();
+        if (frame == null)
+        {
+            return;
+        }
+
+        frame.Apply();
+        var body = RectTransform.Of(frame.Body).ScreenRect;
+        var scale = SideScreenFrame.ScaleFor(InputState.ScreenWidth, InputState.ScreenHeight);
+        Arrange(frame.Body, new PixelBox(MathF.Round(body.X), MathF.Round(body.Top), (int)body.Width, (int)body.Height, scale));
+        frame.Repaint();
+    }
+
+    public override void Update()
+    {
+        if (laidOutFor != (InputState.ScreenWidth, InputState.ScreenHeight))
+        {
+            Refit();
+        }
+    }
+
+    /// <summary>Places the screen's parts in the body; grids are laid out before their cells are repainted.</summary>
+    protected abstract void Arrange(GameObject body, PixelBox box);
+
+    /// <summary>Puts a part of the body at a rectangle given in pixels from the body's top-left corner.</summary>
+    protected static void Place(GameObject? part, PixelBox box, float left, float top, float width, float height) =>
+        part?.GetComponent<RectTransform>()?.SetScreenRect(new UiRect(box.Left + left, box.Top - top - height, width, height));
+}
