@@ -164,7 +164,7 @@ public static class SideScreenElements
 
     public static void SetInteractable(string name, bool interactable)
     {
-        if (GameObject.Find(name)?.GetComponent<Selectable>() is { } control)
+        if (GameObject.FindComponent<Selectable>(name) is { } control)
         {
             control.Interactable = interactable;
         }
