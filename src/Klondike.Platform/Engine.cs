@@ -1,3 +1,4 @@
+using System.Buffers;
 using Klondike.Platform.Rendering;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Timing;
@@ -82,22 +83,56 @@ public static class Engine
         }
     }
 
+    /// <summary>
+    /// Objects and components are copied before the walk, since updates add and remove them. The copies are
+    /// pooled because this runs twice every frame over every object.
+    /// </summary>
     private static IEnumerable<Component> LiveComponents()
     {
-        foreach (var candidate in SceneManager.Objects.ToArray())
+        var candidates = Snapshot(SceneManager.Objects);
+        try
         {
-            if (candidate.IsDestroyed || !candidate.ActiveInHierarchy)
+            foreach (var candidate in candidates)
             {
-                continue;
-            }
-
-            foreach (var component in candidate.Components.ToArray())
-            {
-                if (component.Enabled && !candidate.IsDestroyed)
+                if (candidate.IsDestroyed || !candidate.ActiveInHierarchy)
                 {
-                    yield return component;
+                    continue;
+                }
+
+                var components = Snapshot(candidate.Components);
+                try
+                {
+                    foreach (var component in components)
+                    {
+                        if (component.Enabled && !candidate.IsDestroyed)
+                        {
+                            yield return component;
+                        }
+                    }
+                }
+                finally
+                {
+                    Release(components);
                 }
             }
         }
+        finally
+        {
+            Release(candidates);
+        }
     }
+
+    private static ArraySegment<T> Snapshot<T>(IReadOnlyList<T> items)
+    {
+        var copy = ArrayPool<T>.Shared.Rent(items.Count);
+        for (var i = 0; i < items.Count; i++)
+        {
+            copy[i] = items[i];
+        }
+
+        return new ArraySegment<T>(copy, 0, items.Count);
+    }
+
+    // Cleared so the pool holds no object of a scene that is gone.
+    private static void Release<T>(ArraySegment<T> copy) => ArrayPool<T>.Shared.Return(copy.Array!, clearArray: true);
 }

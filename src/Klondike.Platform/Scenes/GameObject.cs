@@ -106,6 +106,10 @@ public sealed class GameObject
     /// <summary>The first active object with this name, or null.</summary>
     public static GameObject? Find(string name) => SceneManager.Find(name);
 
+    /// <summary>The component of this type on the first active object with this name, or null.</summary>
+    public static T? FindComponent<T>(string name)
+        where T : class => Find(name)?.GetComponent<T>();
+
     internal void DestroyNow()
     {
         if (IsDestroyed)

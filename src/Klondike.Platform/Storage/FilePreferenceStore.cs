@@ -79,10 +79,22 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             return;
         }
 
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Moved aside rather than left in place, so the first save cannot write defaults over it.
+            SetAside($"cannot be read ({failure.Message})", move: true);
+            return;
+        }
+
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(WithoutByteOrderMark(File.ReadAllBytes(FilePath)));
+            document = JsonDocument.Parse(WithoutByteOrderMark(bytes));
         }
         catch (JsonException failure)
         {

@@ -9,8 +9,6 @@ public sealed class ToggleGroup : Component
 
     public bool AllowSwitchOff { get; set; }
 
-    public IReadOnlyList<Toggle> Toggles => toggles;
-
     public Toggle? ActiveToggle => toggles.FirstOrDefault(toggle => toggle.IsOn);
 
     internal void Register(Toggle toggle)

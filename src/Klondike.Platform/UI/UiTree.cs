@@ -6,14 +6,23 @@ namespace Klondike.Platform.UI;
 /// <summary>Walks the live UI trees: the canvases in painting order, the layout pass and pointer hit-testing.</summary>
 internal static class UiTree
 {
-    /// <summary>Active top-level canvases, back to front.</summary>
+    // Asked several times a frame (input, layout, painting), so one list is kept rather than made anew.
+    private static readonly List<Canvas> liveCanvases = new();
+
+    /// <summary>Active top-level canvases, back to front. The list is reused: read it before asking again.</summary>
     public static List<Canvas> Canvases()
     {
-        return SceneManager.FindComponents<Canvas>()
-            .Where(canvas => canvas.Enabled && canvas.GameObject.ActiveInHierarchy && !HasCanvasAbove(canvas.GameObject))
-            .OrderBy(canvas => canvas.SortingOrder)
-            .ThenBy(canvas => canvas.Sequence)
-            .ToList();
+        liveCanvases.Clear();
+        foreach (var candidate in SceneManager.Objects)
+        {
+            if (!candidate.IsDestroyed)
+            {
+                AddTopLevelCanvases(candidate);
+            }
+        }
+
+        liveCanvases.Sort(PaintingOrder);
+        return liveCanvases;
     }
 
     public static bool IsLive(GameObject node) => node.ActiveSelf && !node.IsDestroyed;
@@ -114,8 +123,35 @@ internal static class UiTree
         return new UiHit(null, Enabled<Blocker>(node));
     }
 
-    private static bool CatchesPointer(GameObject node) =>
-        node.Components.Any(component => component.Enabled && component is Graphic { RaycastTarget: true } or Selectable or ScrollView);
+    private static bool CatchesPointer(GameObject node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component.Enabled && component is Graphic { RaycastTarget: true } or Selectable or ScrollView)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void AddTopLevelCanvases(GameObject node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is Canvas { Enabled: true } canvas && node.ActiveInHierarchy && !HasCanvasAbove(node))
+            {
+                liveCanvases.Add(canvas);
+            }
+        }
+    }
+
+    // Creation order breaks ties, so the order is total and an unstable sort is safe.
+    private static int PaintingOrder(Canvas first, Canvas second) =>
+        first.SortingOrder != second.SortingOrder
+            ? first.SortingOrder.CompareTo(second.SortingOrder)
+            : first.Sequence.CompareTo(second.Sequence);
 
     private static bool HasCanvasAbove(GameObject node)
     {

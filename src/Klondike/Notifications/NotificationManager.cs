@@ -3,7 +3,6 @@ using Klondike.Languages;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Timing;
-using Klondike.Presentation.Sound;
 
 namespace Klondike.Notifications;
 

@@ -46,12 +46,12 @@ public sealed class CardHint : Component
 
     public override void Start()
     {
-        game ??= FindOnObject<Game>("Game");
-        modStockScript ??= FindOnObject<ModStock>("ModStock");
-        modTableauScript ??= FindOnObject<ModTableau>("ModTableau");
-        modWasteScript ??= FindOnObject<ModWaste>("ModWaste");
-        modFoundationScript ??= FindOnObject<ModFoundation>("ModFoundation");
-        uiGlobalsScript ??= FindOnObject<UIGlobals>(UIGlobals.OBJECT_NAME);
+        game ??= GameObject.FindComponent<Game>("Game");
+        modStockScript ??= GameObject.FindComponent<ModStock>("ModStock");
+        modTableauScript ??= GameObject.FindComponent<ModTableau>("ModTableau");
+        modWasteScript ??= GameObject.FindComponent<ModWaste>("ModWaste");
+        modFoundationScript ??= GameObject.FindComponent<ModFoundation>("ModFoundation");
+        uiGlobalsScript ??= GameObject.FindComponent<UIGlobals>(UIGlobals.OBJECT_NAME);
         fullGlowTemplate ??= () => BuildGlow(Metrics.cardHeight, glowTextures.Full(Metrics.cardWidth, Metrics.cardHeight));
         partialGlowTemplate ??= () =>
             BuildGlow(Metrics.stackFaceUpHeight, glowTextures.Partial(Metrics.cardWidth, Metrics.stackFaceUpHeight));
@@ -176,9 +176,6 @@ public sealed class CardHint : Component
             hint = null;
         }
     }
-
-    private static T? FindOnObject<T>(string objectName)
-        where T : class => GameObject.Find(objectName)?.GetComponent<T>();
 
     private UIGlobals Metrics => uiGlobalsScript!;
 

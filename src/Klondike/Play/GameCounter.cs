@@ -47,7 +47,7 @@ public abstract class GameCounter : Component
     public override void Start()
     {
         LookUp();
-        layout = GameObject.Find(UIGlobals.OBJECT_NAME)?.GetComponent<UIGlobals>();
+        layout = GameObject.FindComponent<UIGlobals>(UIGlobals.OBJECT_NAME);
         if (layout != null)
         {
             layout.GlobalsSet += UpdateDisplay;
@@ -114,7 +114,7 @@ public abstract class GameCounter : Component
         labeliPhoneXWide ??= FindLabel(WideLabelName);
     }
 
-    protected static Label? FindLabel(string objectName) => GameObject.Find(objectName)?.GetComponent<Label>();
+    protected static Label? FindLabel(string objectName) => GameObject.FindComponent<Label>(objectName);
 
     // Labels may be built after the counter, so they are looked up at start or at the first redraw.
     private void LookUp()
@@ -126,7 +126,7 @@ public abstract class GameCounter : Component
 
         lookedUp = true;
         LookUpLabels();
-        virtualResolution ??= GameObject.Find(VirtualResolution.OBJECT_NAME)?.GetComponent<VirtualResolution>();
+        virtualResolution ??= GameObject.FindComponent<VirtualResolution>(VirtualResolution.OBJECT_NAME);
         localisedValue = Localisation.GetLocalisedValue(CaptionKey) ?? localisedValue;
     }
 

@@ -66,15 +66,15 @@ public sealed partial class HandleTouch : Component, ITouchActivity
     public override void Start()
     {
         dragMoveThreshold = DRAG_MOVE_THRESHOLD;
-        gameScript ??= FindOnObject<Game>("Game");
-        modFoundationScript ??= FindOnObject<ModFoundation>("ModFoundation");
-        modStockScript ??= FindOnObject<ModStock>("ModStock");
-        modTableauScript ??= FindOnObject<ModTableau>("ModTableau");
-        modWasteScript ??= FindOnObject<ModWaste>("ModWaste");
-        moveHandlerScript ??= FindOnObject<MoveHandler>(MoveHandler.OBJECT_NAME);
-        uiGlobalsScript ??= FindOnObject<UIGlobals>(UIGlobals.OBJECT_NAME);
-        virtualResolutionScript ??= FindOnObject<VirtualResolution>(VirtualResolution.OBJECT_NAME);
-        cardHintScript ??= FindOnObject<CardHint>(CardHint.OBJECT_NAME);
+        gameScript ??= GameObject.FindComponent<Game>("Game");
+        modFoundationScript ??= GameObject.FindComponent<ModFoundation>("ModFoundation");
+        modStockScript ??= GameObject.FindComponent<ModStock>("ModStock");
+        modTableauScript ??= GameObject.FindComponent<ModTableau>("ModTableau");
+        modWasteScript ??= GameObject.FindComponent<ModWaste>("ModWaste");
+        moveHandlerScript ??= GameObject.FindComponent<MoveHandler>(MoveHandler.OBJECT_NAME);
+        uiGlobalsScript ??= GameObject.FindComponent<UIGlobals>(UIGlobals.OBJECT_NAME);
+        virtualResolutionScript ??= GameObject.FindComponent<VirtualResolution>(VirtualResolution.OBJECT_NAME);
+        cardHintScript ??= GameObject.FindComponent<CardHint>(CardHint.OBJECT_NAME);
         localAppHeight = AppHeight;
         ResetLastTouchTime();
     }
@@ -132,9 +132,6 @@ public sealed partial class HandleTouch : Component, ITouchActivity
             Play(HandleTouchSounds.PUT_ON_1);
         }
     }
-
-    private static T? FindOnObject<T>(string objectName)
-        where T : class => GameObject.Find(objectName)?.GetComponent<T>();
 
     private static void Play(string soundName) => Audio.Instance?.SafePlaySound(soundName);
 

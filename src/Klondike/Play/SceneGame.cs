@@ -254,20 +254,17 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
 
     private void FindComponents()
     {
-        game ??= Find<Game>(Game.OBJECT_NAME);
-        stock ??= Find<ModStock>("ModStock");
-        waste ??= Find<ModWaste>("ModWaste");
-        tableau ??= Find<ModTableau>("ModTableau");
-        foundation ??= Find<ModFoundation>("ModFoundation");
-        moveHandler ??= Find<MoveHandler>(MoveHandler.OBJECT_NAME);
-        moves ??= Find<GameMoves>(GameMoves.OBJECT_NAME);
-        score ??= Find<GameScore>(GameScore.OBJECT_NAME);
-        time ??= Find<GameTime>(GameTime.OBJECT_NAME);
-        ui ??= Find<UIGame>(UIGame.OBJECT_NAME);
+        game ??= GameObject.FindComponent<Game>(Game.OBJECT_NAME);
+        stock ??= GameObject.FindComponent<ModStock>("ModStock");
+        waste ??= GameObject.FindComponent<ModWaste>("ModWaste");
+        tableau ??= GameObject.FindComponent<ModTableau>("ModTableau");
+        foundation ??= GameObject.FindComponent<ModFoundation>("ModFoundation");
+        moveHandler ??= GameObject.FindComponent<MoveHandler>(MoveHandler.OBJECT_NAME);
+        moves ??= GameObject.FindComponent<GameMoves>(GameMoves.OBJECT_NAME);
+        score ??= GameObject.FindComponent<GameScore>(GameScore.OBJECT_NAME);
+        time ??= GameObject.FindComponent<GameTime>(GameTime.OBJECT_NAME);
+        ui ??= GameObject.FindComponent<UIGame>(UIGame.OBJECT_NAME);
         statsButton ??= ui?.statsButton;
         hintButton ??= ui?.hintButton;
     }
-
-    private static T? Find<T>(string objectName)
-        where T : class => GameObject.Find(objectName)?.GetComponent<T>();
 }

@@ -23,8 +23,6 @@ public sealed class CardSprite : IDisposable
 
     public string ResourceName { get; }
 
-    public bool IsReleased { get; private set; }
-
     public ITexture TextureAt(int width, int height)
     {
         if (texture == null || texture.Width != width || texture.Height != height)
@@ -39,7 +37,6 @@ public sealed class CardSprite : IDisposable
     /// <summary>Frees the texture; the factory calls it only once no card shows this image any more.</summary>
     public void Dispose()
     {
-        IsReleased = true;
         texture?.Dispose();
         texture = null;
     }

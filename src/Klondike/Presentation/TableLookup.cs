@@ -6,10 +6,10 @@ namespace Klondike.Presentation;
 public static class TableLookup
 {
     public static UIGlobals Metrics() =>
-        GameObject.Find(UIGlobals.OBJECT_NAME)?.GetComponent<UIGlobals>() ?? new UIGlobals();
+        GameObject.FindComponent<UIGlobals>(UIGlobals.OBJECT_NAME) ?? new UIGlobals();
 
     public static VirtualResolution Resolution() =>
-        GameObject.Find(VirtualResolution.OBJECT_NAME)?.GetComponent<VirtualResolution>() ?? new VirtualResolution();
+        GameObject.FindComponent<VirtualResolution>(VirtualResolution.OBJECT_NAME) ?? new VirtualResolution();
 
     /// <summary>The cached record while its object lives, else a fresh lookup.</summary>
     public static UIGlobals Metrics(ref UIGlobals? cached)

@@ -78,7 +78,7 @@ public sealed class UIGlobals : Component
     /// <summary>Refills every metric from the screen size and bucket held by the "VirtualResolution" object.</summary>
     public void SetGlobals()
     {
-        var resolution = GameObject.Find(VirtualResolution.OBJECT_NAME)?.GetComponent<VirtualResolution>();
+        var resolution = GameObject.FindComponent<VirtualResolution>(VirtualResolution.OBJECT_NAME);
         if (resolution == null)
         {
             Log.Warning($"UIGlobals: no \"{VirtualResolution.OBJECT_NAME}\" object; layout metrics kept");

@@ -92,7 +92,7 @@ public sealed class VirtualResolution : Component
         appHeight = InputState.ScreenHeight;
         appRatio = ClassifyAspect(appWidth, appHeight);
 
-        var globals = GameObject.Find(UIGlobals.OBJECT_NAME)?.GetComponent<UIGlobals>();
+        var globals = GameObject.FindComponent<UIGlobals>(UIGlobals.OBJECT_NAME);
         if (globals == null)
         {
             Log.Warning($"VirtualResolution: no \"{UIGlobals.OBJECT_NAME}\" object; layout metrics not updated");

@@ -35,15 +35,10 @@ public sealed partial class Util : Component
 
     public override void Awake()
     {
-        if (Instance != null && Instance != this)
+        if (AppWideComponent.Claim(this, Instance))
         {
-            Enabled = false;
-            GameObject.Destroy(GameObject);
-            return;
+            Instance = this;
         }
-
-        Instance = this;
-        SceneManager.DontDestroyOnLoad(GameObject);
     }
 
     public override void OnDestroy()

@@ -90,27 +90,8 @@ public static class BackPatterns
         SuitShapes.Draw(canvas, 'D', field.MidX + gap, field.MidY, size, fill);
     }
 
-    public static SKPath EightPointStar(float cx, float cy, float outer, float inner)
-    {
-        var path = new SKPath();
-        for (var i = 0; i < 16; i++)
-        {
-            var radius = i % 2 == 0 ? outer : inner;
-            var angle = i * MathF.PI / 8f - MathF.PI / 2f;
-            var point = new SKPoint(cx + radius * MathF.Cos(angle), cy + radius * MathF.Sin(angle));
-            if (i == 0)
-            {
-                path.MoveTo(point);
-            }
-            else
-            {
-                path.LineTo(point);
-            }
-        }
-
-        path.Close();
-        return path;
-    }
+    public static SKPath EightPointStar(float cx, float cy, float outer, float inner) =>
+        RadialPath.Star(new SKPoint(cx, cy), 8, outer, inner);
 
     private static void FillGradient(SKCanvas canvas, SKRect field, SKColor light, SKColor dark)
     {

@@ -42,24 +42,7 @@ public static class ParticlePainter
             [new SKColor(0xFF, 0xF6, 0xC8, 0xE0), new SKColor(0xFF, 0xD8, 0x60, 0x50), new SKColor(0xFF, 0xD8, 0x60, 0)],
             [0f, 0.35f, 1f], SKShaderTileMode.Clamp);
         canvas.DrawCircle(c, c, c, glow);
-        using var star = new SKPath();
-        var (outer, inner) = (size * 0.48f, size * 0.07f);
-        for (var i = 0; i < 8; i++)
-        {
-            var radius = i % 2 == 0 ? outer : inner;
-            var angle = i * MathF.PI / 4f - MathF.PI / 2f;
-            var point = new SKPoint(c + radius * MathF.Cos(angle), c + radius * MathF.Sin(angle));
-            if (i == 0)
-            {
-                star.MoveTo(point);
-            }
-            else
-            {
-                star.LineTo(point);
-            }
-        }
-
-        star.Close();
+        using var star = RadialPath.Star(new SKPoint(c, c), 4, size * 0.48f, size * 0.07f);
         using var white = new SKPaint { IsAntialias = true, Color = SKColors.White };
         canvas.DrawPath(star, white);
     }

@@ -68,24 +68,9 @@ public static class ScreenIcons
 
     private static SKPath Gear()
     {
-        var path = new SKPath();
         const int teeth = 8;
-        for (var i = 0; i < teeth * 4; i++)
-        {
-            var radius = (i % 4) is 0 or 1 ? 9.5f : 7f;
-            var angle = (i - 0.5f) * MathF.Tau / (teeth * 4);
-            var point = new SKPoint(12 + radius * MathF.Cos(angle), 12 + radius * MathF.Sin(angle));
-            if (i == 0)
-            {
-                path.MoveTo(point);
-            }
-            else
-            {
-                path.LineTo(point);
-            }
-        }
-
-        path.Close();
-        return path;
+        const int corners = teeth * 4;
+        return RadialPath.Build(
+            new SKPoint(12, 12), corners, i => (i % 4) is 0 or 1 ? 9.5f : 7f, i => (i - 0.5f) * MathF.Tau / corners);
     }
 }

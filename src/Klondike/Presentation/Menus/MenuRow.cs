@@ -19,40 +19,56 @@ public sealed class MenuRow : Component
     /// <summary>Room kept free in the middle of the row for the crown button, in UI units.</summary>
     public float CentreGap { get; set; }
 
+    // Arranged every frame, so the visible buttons are gathered into one kept list.
+    private readonly List<MenuEntryButton> shown = new();
+
     public override void Update() => Arrange();
 
     /// <summary>The buttons split into a left and a right group on either side of the centre gap.</summary>
     public void Arrange()
     {
-        var buttons = GameObject.Children
-            .Where(child => child.ActiveSelf && !child.IsDestroyed && child.GetComponent<MenuEntryButton>() != null)
-            .Select(RectTransform.Of)
-            .ToList();
-        if (buttons.Count == 0)
+        GatherShownButtons();
+        if (shown.Count == 0)
         {
             return;
         }
 
         var centre = RectTransform.Of(GameObject).Width / 2f;
-        var leftCount = (buttons.Count + 1) / 2;
+        var leftCount = (shown.Count + 1) / 2;
         var side = MathF.Max(0f, centre - CentreGap / 2f);
         var cell = MathF.Min(side / leftCount, MaxButtonWidth);
-        for (var i = 0; i < buttons.Count; i++)
+        for (var i = 0; i < shown.Count; i++)
         {
             var left = i < leftCount
                 ? centre - CentreGap / 2f - (leftCount - i) * cell
                 : centre + CentreGap / 2f + (i - leftCount) * cell;
-            Place(buttons[i], left, cell);
+            Place(RectTransform.Of(shown[i].GameObject), left, cell);
         }
 
-        ShareCaptionSize(buttons, cell);
+        ShareCaptionSize(cell);
     }
 
-    private static void ShareCaptionSize(List<RectTransform> buttons, float cell)
+    private void GatherShownButtons()
     {
-        var entries = buttons.Select(button => button.GameObject.GetComponent<MenuEntryButton>()!).ToList();
-        var size = entries.Min(entry => entry.FittingCaptionSize(cell));
-        foreach (var entry in entries)
+        shown.Clear();
+        foreach (var child in GameObject.Children)
+        {
+            if (child.ActiveSelf && !child.IsDestroyed && child.GetComponent<MenuEntryButton>() is { } button)
+            {
+                shown.Add(button);
+            }
+        }
+    }
+
+    private void ShareCaptionSize(float cell)
+    {
+        var size = float.MaxValue;
+        foreach (var entry in shown)
+        {
+            size = MathF.Min(size, entry.FittingCaptionSize(cell));
+        }
+
+        foreach (var entry in shown)
         {
             entry.SetCaptionSize(size);
         }

@@ -222,8 +222,8 @@ public sealed class UIGame : Component, ITableMenus
 
     private void FindMetrics()
     {
-        resolution = GameObject.Find(VirtualResolution.OBJECT_NAME)?.GetComponent<VirtualResolution>();
-        globals = GameObject.Find(UIGlobals.OBJECT_NAME)?.GetComponent<UIGlobals>();
+        resolution = GameObject.FindComponent<VirtualResolution>(VirtualResolution.OBJECT_NAME);
+        globals = GameObject.FindComponent<UIGlobals>(UIGlobals.OBJECT_NAME);
         if (globals == null)
         {
             Log.Warning($"UIGame: no \"{UIGlobals.OBJECT_NAME}\" object; the menus keep their built sizes");

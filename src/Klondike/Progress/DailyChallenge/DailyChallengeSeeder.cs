@@ -322,7 +322,7 @@ public sealed class DailyChallengeSeeder : Component
 
     private static void PlayOnGameScreen()
     {
-        var player = GameObject.Find(SCENE_GAME_OBJECT)?.GetComponent<IDailyChallengePlayer>();
+        var player = GameObject.FindComponent<IDailyChallengePlayer>(SCENE_GAME_OBJECT);
         if (player == null)
         {
             Log.Warning($"No {SCENE_GAME_OBJECT} object to start the daily challenge on");

@@ -122,6 +122,26 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void FileThatCannotBeReadIsSetAsideAndTheGameStartsFromDefaults()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(FilePath, "{\"game-mode\": \"random-deal\"}");
+
+        // An exclusive lock held elsewhere makes the read fail whatever the user's rights.
+        using (new FileStream(FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            var store = new FilePreferenceStore(folder);
+
+            Assert.Empty(store.Keys);
+        }
+
+        Assert.False(File.Exists(FilePath));
+        var aside = Assert.Single(Directory.GetFiles(folder, FilePreferenceStore.FILE_NAME + ".corrupt-*"));
+        Assert.Equal("{\"game-mode\": \"random-deal\"}", File.ReadAllText(aside));
+        Assert.Contains(log.Lines, line => line.Contains("cannot be read", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void SecondCorruptionTheSameSecondDoesNotOverwriteTheFirst()
     {
         Directory.CreateDirectory(folder);

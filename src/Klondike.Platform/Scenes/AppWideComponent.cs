@@ -1,9 +1,7 @@
-using Klondike.Platform.Scenes;
+namespace Klondike.Platform.Scenes;
 
-namespace Klondike.Presentation.Sound;
-
-/// <summary>What the app-wide players share: keeping the first copy across scenes and removing later ones.</summary>
-internal static class AppWideComponent
+/// <summary>What the app-wide singletons share: keeping the first copy across scenes and removing later ones.</summary>
+public static class AppWideComponent
 {
     /// <summary>
     /// Keeps the object of the first copy across scene loads. A later copy takes itself off its object,
