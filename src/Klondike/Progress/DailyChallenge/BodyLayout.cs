@@ -13,6 +13,11 @@ namespace Klondike.Progress.DailyChallenge;
 /// </summary>
 public abstract class BodyLayout : Component
 {
+    /// <summary>Room between the foot row and the part above it, and between the row's two buttons.</summary>
+    protected const float BUTTON_GAP = 24f;
+
+    private const float DRAW_TYPE_WIDTH = 150f;
+
     private (int Width, int Height) laidOutFor;
 
     public void Refit()
@@ -41,6 +46,18 @@ public abstract class BodyLayout : Component
 
     /// <summary>Places the screen's parts in the body; grids are laid out before their cells are repainted.</summary>
     protected abstract void Arrange(GameObject body, PixelBox box);
+
+    /// <summary>The draw-type switch and the screen's action button along the body's foot; returns the row's top.</summary>
+    protected static int PlaceFootRow(GameObject body, PixelBox box, string actionName)
+    {
+        int height = box.Pixels(SideScreenStyle.BUTTON_HEIGHT);
+        int top = box.Height - height;
+        int drawType = box.Pixels(DRAW_TYPE_WIDTH);
+        int gap = box.Pixels(BUTTON_GAP);
+        Place(ChildPath.Find(body, Util.DRAW_TYPE_OBJECT), box, 0, top, drawType, height);
+        Place(ChildPath.Find(body, actionName), box, drawType + gap, top, box.Width - drawType - gap, height);
+        return top;
+    }
 
     /// <summary>Puts a part of the body at a rectangle given in pixels from the body's top-left corner.</summary>
     protected static void Place(GameObject? part, PixelBox box, float left, float top, float width, float height) =>

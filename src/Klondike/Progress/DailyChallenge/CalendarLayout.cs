@@ -20,8 +20,6 @@ public sealed class CalendarLayout : BodyLayout
     private const float WEEKDAYS_HEIGHT = 40f;
     private const float DAYS_TOP = 184f;
     private const float GRID_SPACING = 8f;
-    private const float BUTTON_GAP = 24f;
-    private const float DRAW_TYPE_WIDTH = 150f;
 
     protected override void Arrange(GameObject body, PixelBox box)
     {
@@ -32,20 +30,8 @@ public sealed class CalendarLayout : BodyLayout
         Place(ChildPath.Find(body, UICalendar.NEXT_MONTH), box, box.Width - side, 0, side, side);
         Place(ChildPath.Find(body, UICalendar.MONTH), box, side, 0, box.Width - 2 * side, side);
         Place(ChildPath.Find(body, UICalendar.NEXT_TROPHY), box, 0, box.Pixels(HINT_TOP), box.Width, box.Pixels(HINT_HEIGHT));
-        int buttonsTop = PlaceButtons(body, box);
+        int buttonsTop = PlaceFootRow(body, box, UICalendar.PLAY);
         PlaceGrids(body, box, buttonsTop - box.Pixels(BUTTON_GAP));
-    }
-
-    /// <summary>The draw-type switch and Play along the body's foot; returns the row's top.</summary>
-    private static int PlaceButtons(GameObject body, PixelBox box)
-    {
-        int height = box.Pixels(SideScreenStyle.BUTTON_HEIGHT);
-        int top = box.Height - height;
-        int drawType = box.Pixels(DRAW_TYPE_WIDTH);
-        int gap = box.Pixels(BUTTON_GAP);
-        Place(ChildPath.Find(body, Util.DRAW_TYPE_OBJECT), box, 0, top, drawType, height);
-        Place(ChildPath.Find(body, UICalendar.PLAY), box, drawType + gap, top, box.Width - drawType - gap, height);
-        return top;
     }
 
     private static void PlaceGrids(GameObject body, PixelBox box, int bottom)

@@ -15,21 +15,14 @@ public sealed class TrophyRoomLayout : BodyLayout
     private const float GRID_PADDING = 14f;
     private const float GRID_SPACING = 14f;
     private const float CELL_ASPECT = 0.92f;
-    private const float BUTTON_GAP = 24f;
-    private const float DRAW_TYPE_WIDTH = 150f;
     private const float MESSAGE_SIDE_ROOM = 40f;
     private const float MESSAGE_TOP = 140f;
     private const float MESSAGE_HEIGHT = 380f;
 
     protected override void Arrange(GameObject body, PixelBox box)
     {
-        int height = box.Pixels(SideScreenStyle.BUTTON_HEIGHT);
-        int buttonsTop = box.Height - height;
-        int drawType = box.Pixels(DRAW_TYPE_WIDTH);
-        int gap = box.Pixels(BUTTON_GAP);
-        Place(ChildPath.Find(body, Util.DRAW_TYPE_OBJECT), box, 0, buttonsTop, drawType, height);
-        Place(ChildPath.Find(body, UITrophyRoom.CALENDAR_BUTTON), box, drawType + gap, buttonsTop, box.Width - drawType - gap, height);
-        PlaceTrophyGrid(body, box, buttonsTop - gap);
+        int buttonsTop = PlaceFootRow(body, box, UITrophyRoom.CALENDAR_BUTTON);
+        PlaceTrophyGrid(body, box, buttonsTop - box.Pixels(BUTTON_GAP));
         int room = box.Pixels(MESSAGE_SIDE_ROOM);
         Place(ChildPath.Find(body, MESSAGE), box, room, box.Pixels(MESSAGE_TOP), box.Width - 2 * room, box.Pixels(MESSAGE_HEIGHT));
     }
