@@ -19,10 +19,42 @@ public sealed class MenuRow : Component
     /// <summary>Room kept free in the middle of the row for the crown button, in UI units.</summary>
     public float CentreGap { get; set; }
 
+    /// <summary>The other row of the bar; both rows take one caption size when it is readable in each.</summary>
+    public MenuRow? Partner { get; set; }
+
+    /// <summary>The smallest caption (screen pixels) worth keeping on one line; below it captions wrap instead.</summary>
+    public float MinCaptionPixels { get; set; }
+
     public override void Update() => Arrange();
 
-    /// <summary>The buttons split into a left and a right group on either side of the centre gap.</summary>
+    /// <summary>Places this row's buttons and gives their captions the size they share with the partner row.</summary>
     public void Arrange()
+    {
+        var own = PlaceButtons();
+        if (own.Count == 0)
+        {
+            return;
+        }
+
+        var style = CaptionStyleOf(own);
+        var partner = Partner?.PlaceButtons() ?? [];
+        if (partner.Count > 0)
+        {
+            var shared = MathF.Min(style.Size, Partner!.CaptionStyleOf(partner).Size);
+            if (IsReadable(shared))
+            {
+                style = style with { Size = shared };
+            }
+        }
+
+        foreach (var (button, _) in own)
+        {
+            button.SetCaptionSize(style.Size, style.Wrap);
+        }
+    }
+
+    /// <summary>The buttons split into a left and a right group on either side of the centre gap, with their width.</summary>
+    private List<(MenuEntryButton Button, float Width)> PlaceButtons()
     {
         var buttons = GameObject.Children
             .Where(child => child.ActiveSelf && !child.IsDestroyed && child.GetComponent<MenuEntryButton>() != null)
@@ -30,7 +62,7 @@ public sealed class MenuRow : Component
             .ToList();
         if (buttons.Count == 0)
         {
-            return;
+            return [];
         }
 
         var centre = RectTransform.Of(GameObject).Width / 2f;
@@ -45,18 +77,25 @@ public sealed class MenuRow : Component
             Place(buttons[i], left, cell);
         }
 
-        ShareCaptionSize(buttons, cell);
+        return buttons.Select(button => (button.GameObject.GetComponent<MenuEntryButton>()!, cell)).ToList();
     }
 
-    private static void ShareCaptionSize(List<RectTransform> buttons, float cell)
+    /// <summary>
+    /// One line at the largest size every caption fits; when that is too small to read, two lines if that reads larger.
+    /// </summary>
+    private (float Size, bool Wrap) CaptionStyleOf(List<(MenuEntryButton Button, float Width)> buttons)
     {
-        var entries = buttons.Select(button => button.GameObject.GetComponent<MenuEntryButton>()!).ToList();
-        var size = entries.Min(entry => entry.FittingCaptionSize(cell));
-        foreach (var entry in entries)
+        var oneLine = buttons.Min(entry => entry.Button.FittingCaptionSize(entry.Width, 1));
+        if (IsReadable(oneLine))
         {
-            entry.SetCaptionSize(size);
+            return (oneLine, false);
         }
+
+        var twoLines = buttons.Min(entry => entry.Button.FittingCaptionSize(entry.Width, 2));
+        return twoLines > oneLine ? (twoLines, true) : (oneLine, false);
     }
+
+    private bool IsReadable(float size) => size * RectTransform.Of(GameObject).ScreenScale.Y >= MinCaptionPixels;
 
     private void Place(RectTransform button, float left, float width)
     {
