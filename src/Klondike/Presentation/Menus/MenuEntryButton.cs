@@ -28,9 +28,6 @@ public sealed class MenuEntryButton : Component
 
     public Button Button => GameObject.GetComponent<Button>()!;
 
-    /// <summary>The caption's font size in UI units and whether it may wrap, as its row last set them.</summary>
-    public (float Size, bool Wrap) CaptionStyle => (caption!.FontSize, caption.Wrap);
-
     /// <summary>
     /// The caption's largest font size (UI units, at most its row's size, in whole pixels) at which it fits a button
     /// this wide in at most this many lines.
