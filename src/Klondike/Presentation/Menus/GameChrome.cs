@@ -21,6 +21,9 @@ public sealed class GameChrome
     private const float CROWN_OF_BUTTON = 0.8f;
     private const float MAX_BUTTON_WIDTH_OF_ROW = 1.6f;
 
+    // About 11 pixels on an 800-pixel short side: smaller captions wrap rather than shrink further.
+    private const float MIN_CAPTION_OF_SHORT_SIDE = 11f / 800f;
+
     private static readonly Vector4 panelColour = new(0.04f, 0.09f, 0.06f, 0.78f);
 
     private readonly GameObject canvas;
@@ -44,6 +47,8 @@ public sealed class GameChrome
         var game = Panel(GAME_MENU_NAME, Menu);
         playRow = play.AddComponent<MenuRow>();
         gameRow = game.AddComponent<MenuRow>();
+        gameRow.Partner = playRow;
+        playRow.Partner = gameRow;
         AddButtons(ui, play, MenuEntries.PlayMenu);
         AddButtons(ui, game, MenuEntries.GameMenu);
 
@@ -75,6 +80,7 @@ public sealed class GameChrome
         Labels.Place(CounterLabelLayout.For(metrics, appRatio, width, height), appRatio > 0.7f);
         var bar = MenuBarLayout.For(metrics, appRatio);
         PlaceBar(bar, pixelsPerUnit);
+        gameRow.MinCaptionPixels = playRow.MinCaptionPixels = MIN_CAPTION_OF_SHORT_SIDE * Math.Min(width, height);
         PlaceCrown(bar, pixelsPerUnit, textures);
         foreach (var button in buttons)
         {

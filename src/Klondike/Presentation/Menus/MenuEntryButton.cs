@@ -10,29 +10,47 @@ public sealed class MenuEntryButton : Component
 {
     private const float ICON_OF_HEIGHT = 0.5f;
     private const float PADDING_OF_HEIGHT = 0.08f;
-    private const float CAPTION_OF_HEIGHT = 0.28f;
-    private const float FONT_OF_CAPTION = 0.78f;
+    private const float CAPTION_OF_HEIGHT = 0.32f;
+
+    // Captions may run nearly to the button's edges: long single words (German) need the width to stay readable.
+    private const float CAPTION_INSET_OF_HEIGHT = 0.02f;
+    private const float FONT_OF_HEIGHT = 0.22f;
+
+    // A hair of slack so rounding in the label's own rectangle never tips a fitted caption into shrinking.
+    private const float ROOM_SLACK = 0.99f;
 
     private Image? icon;
     private Label? caption;
     private float captionSize;
+    private (string Text, float Width, int Lines, float Size, float Result)? lastFit;
 
     public MenuEntry? Entry { get; private set; }
 
     public Button Button => GameObject.GetComponent<Button>()!;
 
-    /// <summary>The caption's largest font size (UI units) that fits the button's width, at most its row's size.</summary>
-    public float FittingCaptionSize(float buttonWidth)
+    /// <summary>
+    /// The caption's largest font size (UI units, at most its row's size, in whole pixels) at which it fits a button
+    /// this wide in at most this many lines.
+    /// </summary>
+    public float FittingCaptionSize(float buttonWidth, int lines)
     {
-        var rect = caption!.RectTransform;
-        var pixelsPerUnit = rect.ScreenScale.X;
-        var room = (buttonWidth + rect.SizeDelta.X) * pixelsPerUnit;
-        var measured = TextLayout.Measurer.MeasureWidth(caption.Text, captionSize * pixelsPerUnit, caption.Bold);
-        return measured <= room || measured <= 0f ? captionSize : captionSize * room / measured;
+        if (lastFit is { } fit && fit.Text == caption!.Text && fit.Width == buttonWidth && fit.Lines == lines && fit.Size == captionSize)
+        {
+            return fit.Result;
+        }
+
+        var result = SearchCaptionSize(buttonWidth, lines);
+        lastFit = (caption!.Text, buttonWidth, lines, captionSize, result);
+        return result;
     }
 
     /// <summary>Buttons of one row share a caption size, so no caption looks shouted or whispered beside another.</summary>
-    public void SetCaptionSize(float size) => caption!.FontSize = size;
+    public void SetCaptionSize(float size, bool wrap)
+    {
+        caption!.FontSize = size;
+        caption.Wrap = wrap;
+        caption.MinFontSize = size / 2f;
+    }
 
     public static MenuEntryButton Create(GameObject row, MenuEntry entry, Action onClick)
     {
@@ -66,15 +84,63 @@ public sealed class MenuEntryButton : Component
         var iconPixels = (int)MathF.Round(iconSize * pixelsPerUnit);
         icon.Texture = textures.Get(Entry!.ObjectName, Art.ArtCatalogue.ICONS + Entry.Icon, iconPixels, iconPixels);
 
-        var captionHeight = rowHeight * CAPTION_OF_HEIGHT;
+        // The caption owns the band under the icon, tall enough for two lines when a language needs them.
         var captionRect = caption!.RectTransform;
         captionRect.AnchorMin = Vector2.Zero;
         captionRect.AnchorMax = new Vector2(1f, 0f);
         captionRect.Pivot = new Vector2(0.5f, 0f);
         captionRect.AnchoredPosition = new Vector2(0, padding);
-        captionRect.SizeDelta = new Vector2(-2f * padding, captionHeight);
-        captionSize = captionHeight * FONT_OF_CAPTION;
-        caption.FontSize = captionSize;
-        caption.MinFontSize = captionSize / 2f;
+        captionRect.SizeDelta = new Vector2(-2f * rowHeight * CAPTION_INSET_OF_HEIGHT, rowHeight * CAPTION_OF_HEIGHT);
+        captionSize = rowHeight * FONT_OF_HEIGHT;
+        SetCaptionSize(captionSize, false);
     }
+
+    /// <summary>Halves the range of whole pixel sizes up to the row's size, keeping the largest that fits.</summary>
+    private float SearchCaptionSize(float buttonWidth, int lines)
+    {
+        var rect = caption!.RectTransform;
+        var pixelsPerUnit = rect.ScreenScale.X;
+        var room = (buttonWidth + rect.SizeDelta.X) * pixelsPerUnit * ROOM_SLACK;
+        var height = rect.SizeDelta.Y * pixelsPerUnit * ROOM_SLACK;
+        var low = 1;
+        var high = Math.Max(low, (int)MathF.Floor(captionSize * pixelsPerUnit));
+        while (low < high)
+        {
+            var middle = (low + high + 1) / 2;
+            if (Fits(middle, room, height, lines))
+            {
+                low = middle;
+            }
+            else
+            {
+                high = middle - 1;
+            }
+        }
+
+        return low / pixelsPerUnit;
+    }
+
+    private bool Fits(float fontPixels, float room, float height, int lines)
+    {
+        var text = caption!.Text;
+        var bold = caption.Bold;
+        if (lines > 1 && !WordsFit(text, fontPixels, bold, room))
+        {
+            return false;
+        }
+
+        var wrapped = lines > 1 ? TextLayout.Wrap(text, fontPixels, bold, room) : TextLayout.SplitParagraphs(text);
+        return wrapped.Count <= lines
+            && wrapped.Count * TextLayout.Measurer.LineHeight(fontPixels, bold) <= height
+            && wrapped.All(line => TextLayout.Measurer.MeasureWidth(line, fontPixels, bold) <= room);
+    }
+
+    /// <summary>Wrapping may not cut a word of an alphabet in two; ideographic text breaks between any characters.</summary>
+    private static bool WordsFit(string text, float fontPixels, bool bold, float room) =>
+        text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Where(word => !word.Any(IsIdeographic))
+            .All(word => TextLayout.Measurer.MeasureWidth(word, fontPixels, bold) <= room);
+
+    private static bool IsIdeographic(char character) =>
+        char.GetUnicodeCategory(character) == System.Globalization.UnicodeCategory.OtherLetter;
 }

@@ -19,18 +19,53 @@ public sealed class MenuRow : Component
     /// <summary>Room kept free in the middle of the row for the crown button, in UI units.</summary>
     public float CentreGap { get; set; }
 
+    /// <summary>The other row of the bar; both rows take one caption size when it is readable in each.</summary>
+    public MenuRow? Partner { get; set; }
+
+    /// <summary>The smallest caption (screen pixels) worth keeping on one line; below it captions wrap instead.</summary>
+    public float MinCaptionPixels { get; set; }
+
     // Arranged every frame, so the visible buttons are gathered into one kept list.
     private readonly List<MenuEntryButton> shown = new();
 
     public override void Update() => Arrange();
 
-    /// <summary>The buttons split into a left and a right group on either side of the centre gap.</summary>
+    /// <summary>Places this row's buttons and gives their captions the size they share with the partner row.</summary>
     public void Arrange()
+    {
+        var cell = PlaceButtons();
+        if (shown.Count == 0)
+        {
+            return;
+        }
+
+        var style = CaptionStyle(cell);
+        if (Partner != null)
+        {
+            var partnerCell = Partner.PlaceButtons();
+            if (Partner.shown.Count > 0)
+            {
+                var shared = MathF.Min(style.Size, Partner.CaptionStyle(partnerCell).Size);
+                if (IsReadable(shared))
+                {
+                    style = style with { Size = shared };
+                }
+            }
+        }
+
+        foreach (var button in shown)
+        {
+            button.SetCaptionSize(style.Size, style.Wrap);
+        }
+    }
+
+    /// <summary>Splits the shown buttons into a left and a right group either side of the centre gap; returns their width.</summary>
+    private float PlaceButtons()
     {
         GatherShownButtons();
         if (shown.Count == 0)
         {
-            return;
+            return 0f;
         }
 
         var centre = RectTransform.Of(GameObject).Width / 2f;
@@ -45,7 +80,7 @@ public sealed class MenuRow : Component
             Place(RectTransform.Of(shown[i].GameObject), left, cell);
         }
 
-        ShareCaptionSize(cell);
+        return cell;
     }
 
     private void GatherShownButtons()
@@ -60,19 +95,33 @@ public sealed class MenuRow : Component
         }
     }
 
-    private void ShareCaptionSize(float cell)
+    /// <summary>
+    /// One line at the largest size every caption fits; when that is too small to read, two lines if that reads larger.
+    /// </summary>
+    private (float Size, bool Wrap) CaptionStyle(float cell)
     {
-        var size = float.MaxValue;
-        foreach (var entry in shown)
+        var oneLine = SmallestFitting(cell, 1);
+        if (IsReadable(oneLine))
         {
-            size = MathF.Min(size, entry.FittingCaptionSize(cell));
+            return (oneLine, false);
         }
 
-        foreach (var entry in shown)
-        {
-            entry.SetCaptionSize(size);
-        }
+        var twoLines = SmallestFitting(cell, 2);
+        return twoLines > oneLine ? (twoLines, true) : (oneLine, false);
     }
+
+    private float SmallestFitting(float cell, int lines)
+    {
+        var size = float.MaxValue;
+        foreach (var button in shown)
+        {
+            size = MathF.Min(size, button.FittingCaptionSize(cell, lines));
+        }
+
+        return size;
+    }
+
+    private bool IsReadable(float size) => size * RectTransform.Of(GameObject).ScreenScale.Y >= MinCaptionPixels;
 
     private void Place(RectTransform button, float left, float width)
     {
