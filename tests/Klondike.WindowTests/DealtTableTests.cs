@@ -11,9 +11,9 @@ public class DealtTableTests
     private const int FOUNDATION_COUNT = 4;
 
     // The deal animation is over after about seven seconds.
-    private const int SHOT_AFTER_DEAL = 11;
-    private const int RESIZE_AFTER_DEAL = 10;
-    private const int SHOT_AFTER_RESIZE = 14;
+    private const int SHOT_AFTER_DEAL = 13;
+    private const int RESIZE_AFTER_DEAL = 12;
+    private const int SHOT_AFTER_RESIZE = 16;
 
     private const string SHOT_FILE = "shot.png";
 

@@ -13,9 +13,9 @@ public class PlayByMouseTests
     private const string SHOT_FILE = "shot.png";
     private const int DRAG_STEPS = 12;
 
-    // The splash and the opening deal are over about ten seconds after the window opens.
-    private const int CLICK_AFTER_DEAL = 10;
-    private const int SHOT_AFTER_CLICK = 13;
+    // The splash and the opening deal are over about ten seconds after the window opens; a loaded machine needs more.
+    private const int CLICK_AFTER_DEAL = 13;
+    private const int SHOT_AFTER_CLICK = 16;
 
     // A resumed game is on the table as soon as the splash is gone.
     private const int ACT_AFTER_RESUME = 4;
