@@ -66,7 +66,7 @@ public static class AIPlayer
     public static bool TryMoveToFoundation(Game game, int cardSource) => MoveToFoundation(game, cardSource) != 0;
 
     /// <summary>Moves the waste's top card, or a column's whole face-up run, to the first column that takes it.</summary>
-    public static bool TryMoveToTableau(Game game, int cardSource) => MoveToTableau(game, cardSource) != 0;
+    public static bool TryMoveToTableau(Game game, int cardSource) => MoveToTableau(game, cardSource, out _) != 0;
 
     // A refused question is asked again only once a move has touched what its answer reads.
     private static bool TryMove(Game game, int source, SourceRefusals refusals)
@@ -75,7 +75,7 @@ public static class AIPlayer
         {
             if (MoveToFoundation(game, source) != 0)
             {
-                refusals.Moved(source, 0);
+                refusals.Moved(source, 0, game.tableau!);
                 return true;
             }
 
@@ -87,14 +87,14 @@ public static class AIPlayer
             return false;
         }
 
-        int column = MoveToTableau(game, source);
+        int column = MoveToTableau(game, source, out string card);
         if (column == 0)
         {
-            refusals.RefuseTableau(source);
+            refusals.RefuseTableau(source, card);
             return false;
         }
 
-        refusals.Moved(source, column);
+        refusals.Moved(source, column, game.tableau!);
         return true;
     }
 
@@ -120,15 +120,15 @@ public static class AIPlayer
         return pile;
     }
 
-    /// <summary>The column the waste's top card or the column's face-up run went to, 0 when none took it.</summary>
-    private static int MoveToTableau(Game game, int cardSource)
+    /// <summary>The column the waste's top card or the column's face-up run went to, 0 when none took the card offered.</summary>
+    private static int MoveToTableau(Game game, int cardSource, out string card)
     {
         bool fromWaste = cardSource == WASTE_SOURCE;
         var tableau = game.tableau!;
         int height = fromWaste ? 0 : tableau.GetStackHeight(cardSource);
         int faceUp = fromWaste ? 1 : tableau.GetFaceUpCardCount(cardSource);
         int runBase = height - faceUp + 1;
-        string card = fromWaste ? game.waste!.GetTopCard() : RunBaseCard(tableau, cardSource, height, runBase);
+        card = fromWaste ? game.waste!.GetTopCard() : RunBaseCard(tableau, cardSource, height, runBase);
         if (card == CardCode.NO_CARD)
         {
             return 0;

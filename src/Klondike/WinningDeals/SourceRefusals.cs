@@ -1,3 +1,5 @@
+using Klondike.Board;
+
 namespace Klondike.WinningDeals;
 
 /// <summary>
@@ -8,6 +10,9 @@ public sealed class SourceRefusals
 {
     private readonly bool[] foundation = new bool[AIPlayer.LAST_SOURCE + 1];
     private readonly bool[] tableau = new bool[AIPlayer.LAST_SOURCE + 1];
+
+    // The card each source offered the columns when they refused it.
+    private readonly string[] refusedCards = new string[AIPlayer.LAST_SOURCE + 1];
 
     /// <summary>Forgets every refusal, for a table changed in ways not told here.</summary>
     public void Forget()
@@ -22,14 +27,19 @@ public sealed class SourceRefusals
 
     public void RefuseFoundation(int source) => foundation[source] = true;
 
-    public void RefuseTableau(int source) => tableau[source] = true;
+    public void RefuseTableau(int source, string card)
+    {
+        tableau[source] = true;
+        refusedCards[source] = card;
+    }
 
     /// <summary>
     /// After a move from the source to a foundation pile or to a column (toColumn, 0 for a foundation). The
     /// foundation answer reads the source's top and the foundations; the tableau answer reads the source's run
-    /// and every column's top, so a move touching any column opens them all again.
+    /// and every column's top. A run moved between columns keeps its top card on top, so the only top no
+    /// refusal has seen is the one the move uncovered, or the waste card just put down.
     /// </summary>
-    public void Moved(int source, int toColumn)
+    public void Moved(int source, int toColumn, ModTableau columns)
     {
         if (toColumn == 0)
         {
@@ -41,12 +51,28 @@ public sealed class SourceRefusals
         }
 
         foundation[source] = false;
-        if (source != AIPlayer.WASTE_SOURCE || toColumn != 0)
+        tableau[source] = false;
+        if (toColumn != 0)
         {
-            Array.Clear(tableau);
+            tableau[toColumn] = false;
         }
 
-        tableau[source] = false;
+        int newTop = source == AIPlayer.WASTE_SOURCE ? toColumn : source;
+        if (newTop != 0)
+        {
+            OpenWhereTaken(newTop, columns);
+        }
+    }
+
+    private void OpenWhereTaken(int column, ModTableau columns)
+    {
+        for (int source = AIPlayer.WASTE_SOURCE; source <= AIPlayer.LAST_SOURCE; source++)
+        {
+            if (tableau[source] && columns.TakesCard(column, refusedCards[source]))
+            {
+                tableau[source] = false;
+            }
+        }
     }
 
     /// <summary>A draw or a recycle changes only the stock and the waste.</summary>
