@@ -259,7 +259,13 @@ public sealed partial class ModTableau : ModPile
 
     private static string CodeOf(ModCard? card) => card?.GetCardType() ?? CardCode.NO_CARD;
 
-    private static int ClampColumn(int column, int max)
+    // The in-range path stays small enough to inline; only a bad number pays for the warning.
+    private static int ClampColumn(int column, int max) => column >= 1 && column <= max ? column : ClampBadColumn(column, max);
+
+    private static int ClampPosition(int position) =>
+        position >= 1 && position <= MAX_POSITION ? position : ClampBadPosition(position);
+
+    private static int ClampBadColumn(int column, int max)
     {
         if (column < 1)
         {
@@ -267,16 +273,11 @@ public sealed partial class ModTableau : ModPile
             return 1;
         }
 
-        if (column > max)
-        {
-            Log.Warning("ERROR: tableau max " + max);
-            return max;
-        }
-
-        return column;
+        Log.Warning("ERROR: tableau max " + max);
+        return max;
     }
 
-    private static int ClampPosition(int position)
+    private static int ClampBadPosition(int position)
     {
         if (position < 1)
         {
@@ -284,13 +285,8 @@ public sealed partial class ModTableau : ModPile
             return 1;
         }
 
-        if (position > MAX_POSITION)
-        {
-            Log.Warning("ERROR: tableau card max 19");
-            return MAX_POSITION;
-        }
-
-        return position;
+        Log.Warning("ERROR: tableau card max 19");
+        return MAX_POSITION;
     }
 
     // Columns are gap-free, so a column with nothing at position 10 has its top card at 9 or below.
