@@ -24,6 +24,10 @@ public static class CardCode
 
     private static readonly string[] deckCodes = BuildDeckCodes();
 
+    // The neighbouring rank of each rank character, '\0' where there is none; asked for every card the player offers.
+    private static readonly char[] higherRanks = BuildNeighbours(1);
+    private static readonly char[] lowerRanks = BuildNeighbours(-1);
+
     /// <summary>1 for the ace up to 13 for the king; 0 for a character that is no rank.</summary>
     public static int RankIndex(char rank) => rank < CHARACTER_TABLE_SIZE ? rankIndexes[rank] : 0;
 
@@ -33,23 +37,32 @@ public static class CardCode
     public static bool IsRed(char suit) => suit == 'D' || suit == 'H';
 
     /// <summary>The next higher rank, or null for the king and for a character that is no rank.</summary>
-    public static char? NextHigherRank(char rank)
-    {
-        int index = RankIndex(rank);
-        return index >= 1 && index < RANKS.Length ? RANKS[index] : null;
-    }
+    public static char? NextHigherRank(char rank) => Neighbour(higherRanks, rank);
 
     /// <summary>The next lower rank, or null for the ace and for a character that is no rank.</summary>
-    public static char? NextLowerRank(char rank)
-    {
-        int index = RankIndex(rank);
-        return index >= 2 ? RANKS[index - 2] : null;
-    }
+    public static char? NextLowerRank(char rank) => Neighbour(lowerRanks, rank);
 
     public static bool IsCard(string? code) =>
         code is { Length: 2 } && RankIndex(code[0]) > 0 && SUITS.Contains(code[1]);
 
     public static bool IsPlaceholder(string? code) => code is { Length: 2 } && code[0] == 'P';
+
+    private static char? Neighbour(char[] neighbours, char rank)
+    {
+        char next = rank < CHARACTER_TABLE_SIZE ? neighbours[rank] : '\0';
+        return next == '\0' ? null : next;
+    }
+
+    private static char[] BuildNeighbours(int step)
+    {
+        var neighbours = new char[CHARACTER_TABLE_SIZE];
+        for (int index = Math.Max(0, -step); index < RANKS.Length && index + step < RANKS.Length; index++)
+        {
+            neighbours[RANKS[index]] = RANKS[index + step];
+        }
+
+        return neighbours;
+    }
 
     private static byte[] BuildRankIndexes()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
@@ -66,17 +68,24 @@ public abstract class ModPile : Component
     }
 
     /// <summary>Empties the slots, handing their records back to the pool first.</summary>
-    protected void LetGoAll(Array slots)
+    protected void LetGoAll(ModCard?[] slots) => LetGoAll(slots.AsSpan());
+
+    /// <summary>Empties a grid of slots, handing their records back to the pool first.</summary>
+    protected void LetGoAll(ModCard?[,] grid) =>
+        LetGoAll(MemoryMarshal.CreateSpan(ref Unsafe.As<byte, ModCard?>(ref MemoryMarshal.GetArrayDataReference(grid)), grid.Length));
+
+    // Walked as one span: a simulated game empties its grids at every deal, and a grid's enumerator reads slot by slot.
+    private void LetGoAll(Span<ModCard?> slots)
     {
         if (cardRecords != null)
         {
-            foreach (ModCard? record in slots)
+            foreach (var record in slots)
             {
                 LetGo(record);
             }
         }
 
-        Array.Clear(slots);
+        slots.Clear();
     }
 
     /// <summary>The scene's layout record; a pile set up without one gets an empty record and a log line.</summary>

@@ -159,20 +159,12 @@ public sealed partial class ModTableau : ModPile
             return string.Empty;
         }
 
-        if (code.Length < 2 || code[0] == 'A')
-        {
-            return string.Empty;
-        }
-
-        bool isKing = code[0] == 'K';
-        char? higher = CardCode.NextHigherRank(code[0]);
-        if (!isKing && higher == null)
-        {
-            return string.Empty;
-        }
-
-        return PileDigits.Of(isKing ? EmptyColumns() : ColumnsTakingOnTop(higher!.Value, CardCode.IsRed(code[1])));
+        return PileDigits.Of(ColumnsTaking(code, 1, COLUMN_COUNT));
     }
+
+    /// <summary>Whether the column (1 to 7) is among the valid moves of the card, asking that column alone.</summary>
+    public bool TakesCard(int column, string code) =>
+        column >= 1 && column <= COLUMN_COUNT && code.Length > 0 && ColumnsTaking(code, column, column) != 0;
 
     /// <summary>Empties every slot without touching sprites (a new table).</summary>
     public void TableauInit()
@@ -218,10 +210,28 @@ public sealed partial class ModTableau : ModPile
     private static bool TakesOnTop(string? top, char higher, bool cardIsRed) =>
         top is { Length: 2 } && top[0] == higher && (cardIsRed ? top[1] is 'C' or 'S' : top[1] is 'D' or 'H');
 
-    private int EmptyColumns()
+    /// <summary>The columns from first to last (both in 1 to 7) the card of a non-empty code may go onto.</summary>
+    private int ColumnsTaking(string code, int first, int last)
+    {
+        if (code.Length < 2 || code[0] == 'A')
+        {
+            return 0;
+        }
+
+        bool isKing = code[0] == 'K';
+        char? higher = CardCode.NextHigherRank(code[0]);
+        if (!isKing && higher == null)
+        {
+            return 0;
+        }
+
+        return isKing ? EmptyColumns(first, last) : ColumnsTakingOnTop(higher!.Value, CardCode.IsRed(code[1]), first, last);
+    }
+
+    private int EmptyColumns(int first, int last)
     {
         int columns = 0;
-        for (int column = 1; column <= COLUMN_COUNT; column++)
+        for (int column = first; column <= last; column++)
         {
             if (Height(column) == 0)
             {
@@ -232,10 +242,10 @@ public sealed partial class ModTableau : ModPile
         return columns;
     }
 
-    private int ColumnsTakingOnTop(char higher, bool cardIsRed)
+    private int ColumnsTakingOnTop(char higher, bool cardIsRed, int first, int last)
     {
         int columns = 0;
-        for (int column = 1; column <= COLUMN_COUNT; column++)
+        for (int column = first; column <= last; column++)
         {
             var top = TopOf(column);
             if (top != null && TakesOnTop(top.GetCardType(), higher, cardIsRed))
@@ -249,7 +259,13 @@ public sealed partial class ModTableau : ModPile
 
     private static string CodeOf(ModCard? card) => card?.GetCardType() ?? CardCode.NO_CARD;
 
-    private static int ClampColumn(int column, int max)
+    // The in-range path stays small enough to inline; only a bad number pays for the warning.
+    private static int ClampColumn(int column, int max) => column >= 1 && column <= max ? column : ClampBadColumn(column, max);
+
+    private static int ClampPosition(int position) =>
+        position >= 1 && position <= MAX_POSITION ? position : ClampBadPosition(position);
+
+    private static int ClampBadColumn(int column, int max)
     {
         if (column < 1)
         {
@@ -257,16 +273,11 @@ public sealed partial class ModTableau : ModPile
             return 1;
         }
 
-        if (column > max)
-        {
-            Log.Warning("ERROR: tableau max " + max);
-            return max;
-        }
-
-        return column;
+        Log.Warning("ERROR: tableau max " + max);
+        return max;
     }
 
-    private static int ClampPosition(int position)
+    private static int ClampBadPosition(int position)
     {
         if (position < 1)
         {
@@ -274,13 +285,8 @@ public sealed partial class ModTableau : ModPile
             return 1;
         }
 
-        if (position > MAX_POSITION)
-        {
-            Log.Warning("ERROR: tableau card max 19");
-            return MAX_POSITION;
-        }
-
-        return position;
+        Log.Warning("ERROR: tableau card max 19");
+        return MAX_POSITION;
     }
 
     // Columns are gap-free, so a column with nothing at position 10 has its top card at 9 or below.

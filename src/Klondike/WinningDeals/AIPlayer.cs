@@ -29,7 +29,14 @@ public static class AIPlayer
     /// last changed, so it would refuse again until a move is made. Hands back the same for the table it leaves
     /// (-1 when every source refused).
     /// </summary>
-    public static int PlayHand(Game game, int maxMoves, ref int lastToAsk)
+    public static int PlayHand(Game game, int maxMoves, ref int lastToAsk) =>
+        PlayHand(game, maxMoves, ref lastToAsk, new SourceRefusals());
+
+    /// <summary>
+    /// The same hand, also told which questions each source refused since the table last changed for it, as
+    /// left by the hands before it on this table; the refusals are kept in step with every move made.
+    /// </summary>
+    public static int PlayHand(Game game, int maxMoves, ref int lastToAsk, SourceRefusals refusals)
     {
         int total = 0;
         bool productive;
@@ -39,7 +46,7 @@ public static class AIPlayer
             int lastMover = NO_SOURCE;
             for (int source = WASTE_SOURCE; source <= LAST_SOURCE && (productive || source <= lastToAsk); source++)
             {
-                if (TryMoveToFoundation(game, source) || TryMoveToTableau(game, source))
+                if (TryMove(game, source, refusals))
                 {
                     total++;
                     productive = true;
@@ -56,50 +63,87 @@ public static class AIPlayer
     }
 
     /// <summary>Moves the source's top card to the first foundation that takes it.</summary>
-    public static bool TryMoveToFoundation(Game game, int cardSource)
+    public static bool TryMoveToFoundation(Game game, int cardSource) => MoveToFoundation(game, cardSource) != 0;
+
+    /// <summary>Moves the waste's top card, or a column's whole face-up run, to the first column that takes it.</summary>
+    public static bool TryMoveToTableau(Game game, int cardSource) => MoveToTableau(game, cardSource, out _) != 0;
+
+    // A refused question is asked again only once a move has touched what its answer reads.
+    private static bool TryMove(Game game, int source, SourceRefusals refusals)
+    {
+        if (!refusals.FoundationRefused(source))
+        {
+            if (MoveToFoundation(game, source) != 0)
+            {
+                refusals.Moved(source, 0, game.tableau!);
+                return true;
+            }
+
+            refusals.RefuseFoundation(source);
+        }
+
+        if (refusals.TableauRefused(source))
+        {
+            return false;
+        }
+
+        int column = MoveToTableau(game, source, out string card);
+        if (column == 0)
+        {
+            refusals.RefuseTableau(source, card);
+            return false;
+        }
+
+        refusals.Moved(source, column, game.tableau!);
+        return true;
+    }
+
+    /// <summary>The pile the source's top card went to, 0 when none took it.</summary>
+    private static int MoveToFoundation(Game game, int cardSource)
     {
         bool fromWaste = cardSource == WASTE_SOURCE;
         string card = fromWaste ? game.waste!.GetTopCard() : game.tableau!.GetTopCard(cardSource);
         if (card == CardCode.NO_CARD)
         {
-            return false;
+            return 0;
         }
 
         string piles = game.foundation!.GetValidMoves(card);
         if (piles.Length == 0)
         {
-            return false;
+            return 0;
         }
 
         var from = fromWaste ? TablePlaces.Waste : TablePlaces.Column(cardSource);
-        game.moveHandler!.DoMove(new Move(from, TablePlaces.Foundation(piles[0] - '0')));
-        return true;
+        int pile = piles[0] - '0';
+        game.moveHandler!.DoMove(new Move(from, TablePlaces.Foundation(pile)));
+        return pile;
     }
 
-    /// <summary>Moves the waste's top card, or a column's whole face-up run, to the first column that takes it.</summary>
-    public static bool TryMoveToTableau(Game game, int cardSource)
+    /// <summary>The column the waste's top card or the column's face-up run went to, 0 when none took the card offered.</summary>
+    private static int MoveToTableau(Game game, int cardSource, out string card)
     {
         bool fromWaste = cardSource == WASTE_SOURCE;
         var tableau = game.tableau!;
         int height = fromWaste ? 0 : tableau.GetStackHeight(cardSource);
         int faceUp = fromWaste ? 1 : tableau.GetFaceUpCardCount(cardSource);
         int runBase = height - faceUp + 1;
-        string card = fromWaste ? game.waste!.GetTopCard() : RunBaseCard(tableau, cardSource, height, runBase);
+        card = fromWaste ? game.waste!.GetTopCard() : RunBaseCard(tableau, cardSource, height, runBase);
         if (card == CardCode.NO_CARD)
         {
-            return false;
+            return 0;
         }
 
         string columns = tableau.GetValidMoves(card);
         if (columns.Length == 0)
         {
-            return false;
+            return 0;
         }
 
         var from = fromWaste ? TablePlaces.Waste : TablePlaces.Card(cardSource, runBase);
-        var move = new Move(from, TablePlaces.Column(columns[0] - '0')) { IsStack = faceUp > 1 };
-        game.moveHandler!.DoMove(move);
-        return true;
+        int column = columns[0] - '0';
+        game.moveHandler!.DoMove(new Move(from, TablePlaces.Column(column)) { IsStack = faceUp > 1 });
+        return column;
     }
 
     // An empty column has no run; asking the tableau for position 0 would only log a clamp.

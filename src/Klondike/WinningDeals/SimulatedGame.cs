@@ -20,6 +20,7 @@ public static class SimulatedGame
     private static readonly HiddenTable table = new();
     private static readonly HashSet<string> seen = new(StringComparer.Ordinal);
     private static readonly StringBuilder position = new(POSITION_CAPACITY);
+    private static readonly SourceRefusals refusals = new();
 
     /// <summary>Deals the seed on the hidden table, freshly reset, and plays it out; true when all foundations fill.</summary>
     public static bool Play(int seed, bool threeCardDraw)
@@ -40,10 +41,11 @@ public static class SimulatedGame
         // The recycle counter only changes play under Vegas limits; elsewhere it must not hide a repeat.
         bool countsRecycles = Util.GetScoringMode() == PreferenceKeys.SCORING_VEGAS;
         seen.Clear();
+        refusals.Forget();
         int lastToAsk = AIPlayer.LAST_SOURCE;
         for (int step = 0; step < WinningDeal.MAX_GAME_DURATION && !game.IsComplete(); step++)
         {
-            AIPlayer.PlayHand(game, MOVES_PER_HAND, ref lastToAsk);
+            AIPlayer.PlayHand(game, MOVES_PER_HAND, ref lastToAsk, refusals);
 
             // The draw below touches only the stock and the waste, so of the sources only the waste changes.
             lastToAsk = Math.Max(lastToAsk, AIPlayer.WASTE_SOURCE);
@@ -57,6 +59,7 @@ public static class SimulatedGame
             }
 
             game.moveHandler!.DoMove(DrawMove(threeCardDraw, stockCount));
+            refusals.Drew();
         }
 
         return game.IsComplete();

@@ -37,6 +37,28 @@ public sealed class ModTableauTests : IDisposable
         Assert.Equal(expected, Tableau.GetValidMoves(code));
     }
 
+    // Asking one column must agree with the full answer, kings on empty columns included, and refuse a number that is no column.
+    [Theory]
+    [InlineData("9D")]
+    [InlineData("9S")]
+    [InlineData("KH")]
+    [InlineData("AH")]
+    [InlineData("XX")]
+    [InlineData("9")]
+    public void OneColumnAgreesWithTheValidMoves(string code)
+    {
+        Tableau.AddCard("0S", 2);
+        Tableau.AddCard("0H", 4);
+        Tableau.AddCard("KD", 5);
+        string valid = Tableau.GetValidMoves(code);
+
+        for (int column = 0; column <= ModTableau.MEMORISED_STACK; column++)
+        {
+            bool listed = column is >= 1 and <= ModTableau.COLUMN_COUNT && valid.Contains((char)('0' + column));
+            Assert.Equal(listed, Tableau.TakesCard(column, code));
+        }
+    }
+
     [Theory]
     [InlineData("2D", "3C")]
     [InlineData("9C", "0H")]
