@@ -68,9 +68,8 @@ public class DealtTableTests
     {
         for (int column = 1; column <= COLUMN_COUNT; column++)
         {
-            // Paper shows at the top of every face; court pictures fill the lower part.
             AssertMostly(
-                shot, layout.TopCardOfColumn(column).Part(0.1, 0.05, 0.9, 0.25), pixel => pixel.IsWhitish, 0.5,
+                shot, layout.TopCardOfColumn(column).FacePaperBand(), pixel => pixel.IsWhitish, 0.5,
                 $"the face-up top card of column {column}");
         }
 

@@ -39,7 +39,7 @@ public class PlayByMouseTests
 
         Assert.True(run.ExitCode == 0, run.Output);
         var shot = PngPixels.Load(Path.Combine(run.DataFolder, SHOT_FILE));
-        var samples = shot.Sample(layout.Waste.Part(0.1, 0.6, 0.9, 0.95));
+        var samples = shot.Sample(layout.Waste.FacePaperBand());
         Assert.True(
             samples.Count(pixel => pixel.IsWhitish) >= samples.Count / 2,
             $"no face-up card on the waste at {layout.Waste}; saw {string.Join(' ', samples)}");

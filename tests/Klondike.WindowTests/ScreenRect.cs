@@ -15,6 +15,9 @@ public readonly record struct ScreenRect(int Left, int Top, int Width, int Heigh
         return new ScreenRect(x, y, Left + (int)(Width * right) - x, Top + (int)(Height * bottom) - y);
     }
 
+    /// <summary>The band near a card's top where every face shows its paper; court pictures fill the lower part.</summary>
+    public ScreenRect FacePaperBand() => Part(0.1, 0.05, 0.9, 0.25);
+
     public (int X, int Y) Centre => (Left + (Width / 2), Top + (Height / 2));
 
     /// <summary>Evenly spread points over the rectangle, its edges included.</summary>
