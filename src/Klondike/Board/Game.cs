@@ -68,6 +68,18 @@ public sealed class Game : Component, IDealProgress
 
     public void SetInteractive(bool flag) => interactive = flag;
 
+    /// <summary>Joins the four piles and the move handler into one table, each side knowing the others.</summary>
+    public void Connect(ModStock stock, ModWaste waste, ModTableau tableau, ModFoundation foundation, MoveHandler moveHandler)
+    {
+        this.stock = moveHandler.stock = stock;
+        this.waste = moveHandler.waste = waste;
+        this.tableau = moveHandler.tableau = tableau;
+        this.foundation = moveHandler.foundation = foundation;
+        this.moveHandler = moveHandler;
+        moveHandler.game = this;
+        tableau.game = this;
+    }
+
     /// <summary>Deals with a seed from the clock: the low 32 bits of the local time in ticks.</summary>
     public void DealRandom() => Deal(unchecked((int)Clock.Ticks));
 

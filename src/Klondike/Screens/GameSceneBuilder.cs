@@ -42,21 +42,11 @@ public static class GameSceneBuilder
         foundation.modCard.waste = waste;
 
         var game = new GameObject(SceneObjectNames.GAME).AddComponent<Game>();
-        game.stock = stock;
-        game.waste = waste;
-        game.tableau = tableau;
-        game.foundation = foundation;
         game.shuffleNotice = new DialogShuffleNotice();
-        tableau.game = game;
         tableau.gameUi = ui;
 
         var moveHandler = new GameObject(SceneObjectNames.MOVE_HANDLER).AddComponent<MoveHandler>();
-        moveHandler.stock = stock;
-        moveHandler.waste = waste;
-        moveHandler.tableau = tableau;
-        moveHandler.foundation = foundation;
-        moveHandler.game = game;
-        game.moveHandler = moveHandler;
+        game.Connect(stock, waste, tableau, foundation, moveHandler);
 
         var relayout = new GameObject(nameof(TableRelayout)).AddComponent<TableRelayout>();
         relayout.OnOrientationChange = moveHandler.OnOrientationChange;

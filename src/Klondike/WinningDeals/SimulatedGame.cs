@@ -82,16 +82,7 @@ public static class SimulatedGame
         game.SetInteractive(false);
         moveHandler.SetInteractive(false);
         moveHandler.RecordsUndo = false;
-        game.stock = stock;
-        game.waste = waste;
-        game.tableau = tableau;
-        game.foundation = foundation;
-        game.moveHandler = moveHandler;
-        moveHandler.stock = stock;
-        moveHandler.waste = waste;
-        moveHandler.tableau = tableau;
-        moveHandler.foundation = foundation;
-        tableau.game = game;
+        game.Connect(stock, waste, tableau, foundation, moveHandler);
         return game;
     }
 
