@@ -36,22 +36,21 @@ public static class CardCode
 
     public static bool IsRed(char suit) => suit == 'D' || suit == 'H';
 
-    /// <summary>The next higher rank, or null for the king and for a character that is no rank.</summary>
-    public static char? NextHigherRank(char rank) => Neighbour(higherRanks, rank);
+    /// <summary>The next higher rank, or '\0' for the king and for a character that is no rank.</summary>
+    public static char NextHigherRank(char rank) => Neighbour(higherRanks, rank);
 
-    /// <summary>The next lower rank, or null for the ace and for a character that is no rank.</summary>
-    public static char? NextLowerRank(char rank) => Neighbour(lowerRanks, rank);
+    /// <summary>The next lower rank, or '\0' for the ace and for a character that is no rank.</summary>
+    public static char NextLowerRank(char rank) => Neighbour(lowerRanks, rank);
+
+    /// <summary>Whether the code is "XX", the answer of an empty pile; compared by characters, as it is asked for every move.</summary>
+    public static bool IsNoCard(string? code) => code is { Length: 2 } && code[0] == 'X' && code[1] == 'X';
 
     public static bool IsCard(string? code) =>
         code is { Length: 2 } && RankIndex(code[0]) > 0 && SUITS.Contains(code[1]);
 
     public static bool IsPlaceholder(string? code) => code is { Length: 2 } && code[0] == 'P';
 
-    private static char? Neighbour(char[] neighbours, char rank)
-    {
-        char next = rank < CHARACTER_TABLE_SIZE ? neighbours[rank] : '\0';
-        return next == '\0' ? null : next;
-    }
+    private static char Neighbour(char[] neighbours, char rank) => rank < CHARACTER_TABLE_SIZE ? neighbours[rank] : '\0';
 
     private static char[] BuildNeighbours(int step)
     {

@@ -64,8 +64,8 @@ public sealed partial class ModFoundation : ModPile
         }
 
         bool isAce = code[0] == 'A';
-        char? lower = CardCode.NextLowerRank(code[0]);
-        if (!isAce && lower == null)
+        char lower = CardCode.NextLowerRank(code[0]);
+        if (!isAce && lower == '\0')
         {
             return string.Empty;
         }
@@ -74,7 +74,7 @@ public sealed partial class ModFoundation : ModPile
         for (int pile = 1; pile <= PILE_COUNT; pile++)
         {
             int top = Height(pile);
-            if (top == 0 ? isAce : !isAce && IsCode(foundationCards[pile, top]!.GetCardType(), lower!.Value, code[1]))
+            if (top == 0 ? isAce : !isAce && IsCode(foundationCards[pile, top]!.GetCardType(), lower, code[1]))
             {
                 piles |= PileDigits.Bit(pile);
             }

@@ -91,6 +91,11 @@ public sealed partial class ModTableau : ModPile
     {
         column = ClampColumn(column, MEMORISED_STACK);
         position = ClampPosition(position);
+        if (TryShiftRun(column, position, MEMORISED_STACK))
+        {
+            return;
+        }
+
         int last = gapped ? MAX_POSITION : heights[column];
 
         // Lowered first: lifting the memorised stack onto itself puts each card back in its own slot.
@@ -110,6 +115,11 @@ public sealed partial class ModTableau : ModPile
     public void AddCardStack(int column)
     {
         column = ClampColumn(column, COLUMN_COUNT);
+        if (TryShiftRun(MEMORISED_STACK, 1, column))
+        {
+            return;
+        }
+
         int last = gapped ? MAX_POSITION : heights[MEMORISED_STACK];
         for (int p = 1; p <= last; p++)
         {
@@ -218,14 +228,13 @@ public sealed partial class ModTableau : ModPile
             return 0;
         }
 
-        bool isKing = code[0] == 'K';
-        char? higher = CardCode.NextHigherRank(code[0]);
-        if (!isKing && higher == null)
+        if (code[0] == 'K')
         {
-            return 0;
+            return EmptyColumns(first, last);
         }
 
-        return isKing ? EmptyColumns(first, last) : ColumnsTakingOnTop(higher!.Value, CardCode.IsRed(code[1]), first, last);
+        char higher = CardCode.NextHigherRank(code[0]);
+        return higher == '\0' ? 0 : ColumnsTakingOnTop(higher, CardCode.IsRed(code[1]), first, last);
     }
 
     private int EmptyColumns(int first, int last)
@@ -332,6 +341,29 @@ public sealed partial class ModTableau : ModPile
             tops[column] = record;
         }
     }
+
+    /// <summary>
+    /// Moves the cards from the position up to the top of one column onto the top of another in one copy: a column's
+    /// slots lie side by side in the grid. Only for gap-free columns and a run that fits; the rest go card by card.
+    /// </summary>
+    private bool TryShiftRun(int from, int position, int to)
+    {
+        int count = heights[from] - position + 1;
+        int slot = heights[to] + 1;
+        if (gapped || from == to || count <= 0 || slot + count - 1 > MAX_POSITION)
+        {
+            return false;
+        }
+
+        int source = GridIndex(from, position);
+        Array.Copy(tableauCards, source, tableauCards, GridIndex(to, slot), count);
+        Array.Clear(tableauCards, source, count);
+        SetHeight(from, position - 1);
+        SetHeight(to, slot + count - 1);
+        return true;
+    }
+
+    private static int GridIndex(int column, int position) => (column * (MAX_POSITION + 1)) + position;
 
     private int FirstFreeSlot(int column)
     {

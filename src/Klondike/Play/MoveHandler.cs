@@ -87,7 +87,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
         }
 
         move.Card = TakeFromSource(move);
-        if (move.From.Container == 'S' || move.Card != CardCode.NO_CARD)
+        if (move.From.Container == 'S' || !CardCode.IsNoCard(move.Card))
         {
             currentMove = move;
             moveInProgress = true;
@@ -180,9 +180,9 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
     }
 
     private static bool IsDrawOfCards(Move move) =>
-        move.From!.Container == 'S' && move.To!.Container == 'W' && move.Card != CardCode.NO_CARD;
+        move.From!.Container == 'S' && move.To!.Container == 'W' && !CardCode.IsNoCard(move.Card);
 
-    private static bool IsCard(string? code) => code != null && code != CardCode.NO_CARD;
+    private static bool IsCard(string? code) => code != null && !CardCode.IsNoCard(code);
 
     private string CurrentScoringMode() => interactive ? Util.GetScoringMode() : scoringMode;
 

@@ -103,7 +103,7 @@ public static class AIPlayer
     {
         bool fromWaste = cardSource == WASTE_SOURCE;
         string card = fromWaste ? game.waste!.GetTopCard() : game.tableau!.GetTopCard(cardSource);
-        if (card == CardCode.NO_CARD)
+        if (CardCode.IsNoCard(card))
         {
             return 0;
         }
@@ -129,7 +129,7 @@ public static class AIPlayer
         int faceUp = fromWaste ? 1 : tableau.GetFaceUpCardCount(cardSource);
         int runBase = height - faceUp + 1;
         card = fromWaste ? game.waste!.GetTopCard() : RunBaseCard(tableau, cardSource, height, runBase);
-        if (card == CardCode.NO_CARD)
+        if (CardCode.IsNoCard(card))
         {
             return 0;
         }

@@ -17,7 +17,7 @@ public sealed class CardCodeTests
     [InlineData('\u00c9', '\0', '\0')]
     public void NeighbouringRanksFollowTheRankOrder(char rank, char higher, char lower)
     {
-        Assert.Equal(higher == '\0' ? null : higher, CardCode.NextHigherRank(rank));
-        Assert.Equal(lower == '\0' ? null : lower, CardCode.NextLowerRank(rank));
+        Assert.Equal(higher, CardCode.NextHigherRank(rank));
+        Assert.Equal(lower, CardCode.NextLowerRank(rank));
     }
 }
