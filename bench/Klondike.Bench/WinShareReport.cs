@@ -12,7 +12,7 @@ internal static class WinShareReport
     public const int DEFAULT_SEEDS = 100_000;
 
     // Played first and not counted, so the figure is of optimised code: the runtime recompiles hot methods after a while.
-    private const int WARM_UP_GAMES = 20_000;
+    private const int WARM_UP_GAMES = 60_000;
 
     public static void Run(int seeds)
     {

@@ -70,11 +70,12 @@ public sealed partial class ModFoundation : ModPile
             return string.Empty;
         }
 
+        var slots = SlotsOf(foundationCards);
         int piles = 0;
         for (int pile = 1; pile <= PILE_COUNT; pile++)
         {
             int top = Height(pile);
-            if (top == 0 ? isAce : !isAce && IsCode(foundationCards[pile, top]!.GetCardType(), lower, code[1]))
+            if (top == 0 ? isAce : !isAce && IsCode(slots[SlotIndex(pile, top)]!.cardType, lower, code[1]))
             {
                 piles |= PileDigits.Bit(pile);
             }
@@ -240,6 +241,12 @@ public sealed partial class ModFoundation : ModPile
         return height;
     }
 
-    private bool IsTopAt(int pile, int height) =>
-        (height == 0 || foundationCards[pile, height] != null) && (height == PILE_SIZE || foundationCards[pile, height + 1] == null);
+    private bool IsTopAt(int pile, int height)
+    {
+        var slots = SlotsOf(foundationCards);
+        int slot = SlotIndex(pile, height);
+        return (height == 0 || slots[slot] != null) && (height == PILE_SIZE || slots[slot + 1] == null);
+    }
+
+    private static int SlotIndex(int pile, int position) => (pile * (PILE_SIZE + 1)) + position;
 }

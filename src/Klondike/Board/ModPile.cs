@@ -71,10 +71,16 @@ public abstract class ModPile : Component
     protected void LetGoAll(ModCard?[] slots) => LetGoAll(slots.AsSpan());
 
     /// <summary>Empties a grid of slots, handing their records back to the pool first.</summary>
-    protected void LetGoAll(ModCard?[,] grid) =>
-        LetGoAll(MemoryMarshal.CreateSpan(ref Unsafe.As<byte, ModCard?>(ref MemoryMarshal.GetArrayDataReference(grid)), grid.Length));
+    protected void LetGoAll(ModCard?[,] grid) => LetGoAll(SlotsOf(grid));
 
-    // Walked as one span: a simulated game empties its grids at every deal, and a grid's enumerator reads slot by slot.
+    /// <summary>
+    /// A grid's slots as one row after another (a section's slots lie side by side): walked and copied this way,
+    /// the hot paths of a simulated game skip the grid's per-slot index arithmetic.
+    /// </summary>
+    protected static Span<ModCard?> SlotsOf(ModCard?[,] grid) =>
+        MemoryMarshal.CreateSpan(ref Unsafe.As<byte, ModCard?>(ref MemoryMarshal.GetArrayDataReference(grid)), grid.Length);
+
+    // A simulated game empties its grids at every deal.
     private void LetGoAll(Span<ModCard?> slots)
     {
         if (cardRecords != null)

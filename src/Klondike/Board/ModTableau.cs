@@ -21,9 +21,8 @@ public sealed partial class ModTableau : ModPile
     public UIGlobals? uiGlobalsScript;
     public VirtualResolution? virtualResolutionScript;
 
-    // Each column's card count and top card, kept in step with the slots by every method here so no question scans a column.
+    // Each column's card count, kept in step with the slots by every method here so no question scans a column.
     private readonly int[] heights = new int[MEMORISED_STACK + 1];
-    private readonly ModCard?[] tops = new ModCard?[MEMORISED_STACK + 1];
 
     // A saved game with a damaged slot can leave a gap in a column; such a table is read slot by slot.
     private bool gapped;
@@ -39,10 +38,11 @@ public sealed partial class ModTableau : ModPile
     public int GetFaceUpCardCount(int column)
     {
         column = ClampColumn(column, MEMORISED_STACK);
+        var slots = SlotsOf(tableauCards).Slice(GridIndex(column, 1), Height(column));
         int count = 0;
-        for (int position = Height(column); position >= 1; position--)
+        foreach (var card in slots)
         {
-            if (tableauCards[column, position]?.IsCardFaceUp() == true)
+            if (card?.IsCardFaceUp() == true)
             {
                 count++;
             }
@@ -316,20 +316,11 @@ public sealed partial class ModTableau : ModPile
 
     private ModCard? TopOf(int column)
     {
-        if (!gapped)
-        {
-            return tops[column];
-        }
-
-        int top = ScanHeight(column);
-        return top == 0 ? null : tableauCards[column, top];
+        int top = Height(column);
+        return top == 0 ? null : SlotsOf(tableauCards)[GridIndex(column, top)];
     }
 
-    private void SetHeight(int column, int height)
-    {
-        heights[column] = height;
-        tops[column] = height == 0 ? null : tableauCards[column, height];
-    }
+    private void SetHeight(int column, int height) => heights[column] = height;
 
     private void Place(ModCard record, int column)
     {
@@ -338,13 +329,12 @@ public sealed partial class ModTableau : ModPile
         {
             tableauCards[column, slot] = record;
             heights[column] = slot;
-            tops[column] = record;
         }
     }
 
     /// <summary>
-    /// Moves the cards from the position up to the top of one column onto the top of another in one copy: a column's
-    /// slots lie side by side in the grid. Only for gap-free columns and a run that fits; the rest go card by card.
+    /// Moves the cards from the position up to the top of one column onto the top of another along the grid's row of
+    /// slots, without placing card by card. Only for gap-free columns and a run that fits; the rest go through Place.
     /// </summary>
     private bool TryShiftRun(int from, int position, int to)
     {
@@ -355,9 +345,15 @@ public sealed partial class ModTableau : ModPile
             return false;
         }
 
+        // A run is a few cards: moved one by one, it costs less than a bulk copy and clear.
+        var slots = SlotsOf(tableauCards);
         int source = GridIndex(from, position);
-        Array.Copy(tableauCards, source, tableauCards, GridIndex(to, slot), count);
-        Array.Clear(tableauCards, source, count);
+        int target = GridIndex(to, slot);
+        for (int index = 0; index < count; index++)
+        {
+            slots[target + index] = slots[source + index];
+            slots[source + index] = null;
+        }
         SetHeight(from, position - 1);
         SetHeight(to, slot + count - 1);
         return true;
@@ -379,7 +375,6 @@ public sealed partial class ModTableau : ModPile
     private void ForgetHeights()
     {
         Array.Clear(heights);
-        Array.Clear(tops);
         gapped = false;
     }
 

@@ -5,11 +5,12 @@ namespace Klondike.WinningDeals;
 /// <summary>
 /// The questions each source of the simulated player has refused since the table last changed for them. A refusal
 /// stands until a move touches what its answer reads, so the player asks again only where the answer could differ.
+/// Sources are bits of a mask (bit n for source n), so a move reopens them without walking every source.
 /// </summary>
 public sealed class SourceRefusals
 {
-    private readonly bool[] foundation = new bool[AIPlayer.LAST_SOURCE + 1];
-    private readonly bool[] tableau = new bool[AIPlayer.LAST_SOURCE + 1];
+    private int foundation;
+    private int tableau;
 
     // The card each source offered the columns when they refused it.
     private readonly string[] refusedCards = new string[AIPlayer.LAST_SOURCE + 1];
@@ -17,19 +18,19 @@ public sealed class SourceRefusals
     /// <summary>Forgets every refusal, for a table changed in ways not told here.</summary>
     public void Forget()
     {
-        Array.Clear(foundation);
-        Array.Clear(tableau);
+        foundation = 0;
+        tableau = 0;
     }
 
-    public bool FoundationRefused(int source) => foundation[source];
+    public bool FoundationRefused(int source) => (foundation & Bit(source)) != 0;
 
-    public bool TableauRefused(int source) => tableau[source];
+    public bool TableauRefused(int source) => (tableau & Bit(source)) != 0;
 
-    public void RefuseFoundation(int source) => foundation[source] = true;
+    public void RefuseFoundation(int source) => foundation |= Bit(source);
 
     public void RefuseTableau(int source, string card)
     {
-        tableau[source] = true;
+        tableau |= Bit(source);
         refusedCards[source] = card;
     }
 
@@ -41,22 +42,9 @@ public sealed class SourceRefusals
     /// </summary>
     public void Moved(int source, int toColumn, ModTableau columns)
     {
-        if (toColumn == 0)
-        {
-            Array.Clear(foundation);
-        }
-        else
-        {
-            foundation[toColumn] = false;
-        }
-
-        foundation[source] = false;
-        tableau[source] = false;
-        if (toColumn != 0)
-        {
-            tableau[toColumn] = false;
-        }
-
+        int touched = Bit(source) | (toColumn == 0 ? 0 : Bit(toColumn));
+        foundation = toColumn == 0 ? 0 : foundation & ~touched;
+        tableau &= ~touched;
         int newTop = source == AIPlayer.WASTE_SOURCE ? toColumn : source;
         if (newTop != 0)
         {
@@ -64,21 +52,24 @@ public sealed class SourceRefusals
         }
     }
 
-    private void OpenWhereTaken(int column, ModTableau columns)
-    {
-        for (int source = AIPlayer.WASTE_SOURCE; source <= AIPlayer.LAST_SOURCE; source++)
-        {
-            if (tableau[source] && columns.TakesCard(column, refusedCards[source]))
-            {
-                tableau[source] = false;
-            }
-        }
-    }
-
     /// <summary>A draw or a recycle changes only the stock and the waste.</summary>
     public void Drew()
     {
-        foundation[AIPlayer.WASTE_SOURCE] = false;
-        tableau[AIPlayer.WASTE_SOURCE] = false;
+        foundation &= ~Bit(AIPlayer.WASTE_SOURCE);
+        tableau &= ~Bit(AIPlayer.WASTE_SOURCE);
+    }
+
+    private static int Bit(int source) => 1 << source;
+
+    private void OpenWhereTaken(int column, ModTableau columns)
+    {
+        for (int refused = tableau; refused != 0; refused &= refused - 1)
+        {
+            int source = int.TrailingZeroCount(refused);
+            if (columns.TakesCard(column, refusedCards[source]))
+            {
+                tableau &= ~Bit(source);
+            }
+        }
     }
 }
