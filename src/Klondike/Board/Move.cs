@@ -41,6 +41,21 @@ public sealed class Move
 
     public bool CausedReplenish { get; set; }
 
+    /// <summary>Makes this a fresh move between the places, every other field as a new move has it; answers itself.</summary>
+    public Move Reset(Location from, Location to)
+    {
+        From = from;
+        To = to;
+        Card = null;
+        IsStack = false;
+        IsUndo = false;
+        PointsAwarded = 0;
+        CardsDealt = 0;
+        CausedFlip = false;
+        CausedReplenish = false;
+        return this;
+    }
+
     public override string ToString()
     {
         var text = new StringBuilder();

@@ -116,7 +116,8 @@ public static class AIPlayer
 
         var from = fromWaste ? TablePlaces.Waste : TablePlaces.Column(cardSource);
         int pile = piles[0] - '0';
-        game.moveHandler!.DoMove(new Move(from, TablePlaces.Foundation(pile)));
+        var handler = game.moveHandler!;
+        handler.DoMove(ScratchMove.Between(handler, from, TablePlaces.Foundation(pile)));
         return pile;
     }
 
@@ -142,7 +143,10 @@ public static class AIPlayer
 
         var from = fromWaste ? TablePlaces.Waste : TablePlaces.Card(cardSource, runBase);
         int column = columns[0] - '0';
-        game.moveHandler!.DoMove(new Move(from, TablePlaces.Column(column)) { IsStack = faceUp > 1 });
+        var handler = game.moveHandler!;
+        var move = ScratchMove.Between(handler, from, TablePlaces.Column(column));
+        move.IsStack = faceUp > 1;
+        handler.DoMove(move);
         return column;
     }
 

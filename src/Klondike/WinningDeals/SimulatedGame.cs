@@ -58,7 +58,10 @@ public static class SimulatedGame
                 }
             }
 
-            game.moveHandler!.DoMove(DrawMove(threeCardDraw, stockCount));
+            var handler = game.moveHandler!;
+            var draw = ScratchMove.Between(handler, TablePlaces.Stock, TablePlaces.Waste);
+            draw.CardsDealt = threeCardDraw ? Math.Min(3, stockCount) : 1;
+            handler.DoMove(draw);
             refusals.Drew();
         }
 
@@ -85,9 +88,6 @@ public static class SimulatedGame
         game.Connect(stock, waste, tableau, foundation, moveHandler);
         return game;
     }
-
-    private static Move DrawMove(bool threeCardDraw, int stockCount) =>
-        new(TablePlaces.Stock, TablePlaces.Waste) { CardsDealt = threeCardDraw ? Math.Min(3, stockCount) : 1 };
 
     /// <summary>Every card's place and side with the stock empty: the columns, the waste, the foundation tops.</summary>
     private static string Describe(Game game, bool countsRecycles)

@@ -94,4 +94,19 @@ public sealed class MoveTests
     [Fact]
     public void ToString_OfAMoveStillWithoutDestination_DoesNotFail() =>
         Assert.Equal("W:0:0 to none", new Move(new Location('W', 0, 0), null).ToString());
+
+    [Fact]
+    public void Reset_LeavesAUsedMoveAsANewOne()
+    {
+        var move = Move.Parse("T:7:1 to T:1:0 stack points 20 dealt 3 flip replenish");
+        move.Card = "KS";
+        move.IsUndo = true;
+
+        var reset = move.Reset(new Location('W', 0, 0), new Location('F', 2, 0));
+
+        Assert.Same(move, reset);
+        Assert.Equal("W:0:0 to F:2:0", reset.ToString());
+        Assert.Null(reset.Card);
+        Assert.False(reset.IsUndo);
+    }
 }

@@ -148,6 +148,19 @@ public sealed class AIPlayerTests : IDisposable
     }
 
     /// <summary>Fills a column from its base; a leading '-' marks a face-down card.</summary>
+    [Fact]
+    public void AHandlerThatKeepsItsMovesGetsEachMoveAsItsOwnRecord()
+    {
+        game.moveHandler!.RecordsUndo = true;
+        game.foundation!.AddCard("AH", 1, false);
+        game.waste!.AddCard("2H");
+        Column(1, "-5C", "3H");
+
+        AIPlayer.PlayHand(game, 10);
+
+        Assert.Equal(new[] { "T:1:0 to F:1:0", "W:0:0 to F:1:0" }, game.moveHandler.UndoHistory.Select(move => move.ToString()));
+    }
+
     private void Column(int column, params string[] cards)
     {
         foreach (string card in cards)
