@@ -58,21 +58,30 @@ public sealed partial class ModFoundation : ModPile
             return string.Empty;
         }
 
+        return PileDigits.Of(PilesTaking(code, 1, PILE_COUNT));
+    }
+
+    /// <summary>Whether the pile (1 to 4) is among the valid moves of the card, asking that pile alone.</summary>
+    public bool TakesCard(int pile, string code) => IsPile(pile) && PilesTaking(code, pile, pile) != 0;
+
+    /// <summary>The piles from first to last (both in 1 to 4) the card of a non-null code may go to, as bits.</summary>
+    private int PilesTaking(string code, int first, int last)
+    {
         if (code.Length < 2)
         {
-            return string.Empty;
+            return 0;
         }
 
         bool isAce = code[0] == 'A';
         char lower = CardCode.NextLowerRank(code[0]);
         if (!isAce && lower == '\0')
         {
-            return string.Empty;
+            return 0;
         }
 
         var slots = SlotsOf(foundationCards);
         int piles = 0;
-        for (int pile = 1; pile <= PILE_COUNT; pile++)
+        for (int pile = first; pile <= last; pile++)
         {
             int top = Height(pile);
             if (top == 0 ? isAce : !isAce && IsCode(slots[SlotIndex(pile, top)]!.cardType, lower, code[1]))
@@ -81,7 +90,7 @@ public sealed partial class ModFoundation : ModPile
             }
         }
 
-        return PileDigits.Of(piles);
+        return piles;
     }
 
     /// <summary>

@@ -73,9 +73,10 @@ public static class AIPlayer
     {
         if (!refusals.FoundationRefused(source))
         {
-            if (MoveToFoundation(game, source) != 0)
+            int pile = MoveToFoundation(game, source);
+            if (pile != 0)
             {
-                refusals.Moved(source, 0, game.tableau!);
+                refusals.MovedToFoundation(source, pile, game);
                 return true;
             }
 
@@ -94,7 +95,7 @@ public static class AIPlayer
             return false;
         }
 
-        refusals.Moved(source, column, game.tableau!);
+        refusals.MovedToColumn(source, column, game.tableau!);
         return true;
     }
 

@@ -35,21 +35,40 @@ public sealed class SourceRefusals
     }
 
     /// <summary>
-    /// After a move from the source to a foundation pile or to a column (toColumn, 0 for a foundation). The
-    /// foundation answer reads the source's top and the foundations; the tableau answer reads the source's run
-    /// and every column's top. A run moved between columns keeps its top card on top, so the only top no
-    /// refusal has seen is the one the move uncovered, or the waste card just put down.
+    /// After the source's top card went to the foundation pile. Only that pile changed, so of the other sources
+    /// only one whose top card it now takes gets another answer from the foundations. The tableau answer reads
+    /// the source's run and every column's top, so it changes only where the uncovered card lies on top.
     /// </summary>
-    public void Moved(int source, int toColumn, ModTableau columns)
+    public void MovedToFoundation(int source, int pile, Game game)
     {
-        int touched = Bit(source) | (toColumn == 0 ? 0 : Bit(toColumn));
-        foundation = toColumn == 0 ? 0 : foundation & ~touched;
-        tableau &= ~touched;
-        int newTop = source == AIPlayer.WASTE_SOURCE ? toColumn : source;
-        if (newTop != 0)
+        foundation &= ~Bit(source);
+        for (int refused = foundation; refused != 0; refused &= refused - 1)
         {
-            OpenWhereTaken(newTop, columns);
+            int other = int.TrailingZeroCount(refused);
+            if (game.foundation!.TakesCard(pile, TopCard(game, other)))
+            {
+                foundation &= ~Bit(other);
+            }
         }
+
+        tableau &= ~Bit(source);
+        if (source != AIPlayer.WASTE_SOURCE)
+        {
+            OpenWhereTaken(source, game.tableau!);
+        }
+    }
+
+    /// <summary>
+    /// After the waste card or a column's run went onto the column. The foundations did not change, and the card
+    /// now on top of that column is the one the foundations refused from the source just before, so only the
+    /// source gets a new foundation answer. A run keeps its top card on top, so the only top no tableau refusal
+    /// has seen is the one the move uncovered, or the waste card just put down.
+    /// </summary>
+    public void MovedToColumn(int source, int column, ModTableau columns)
+    {
+        foundation &= ~Bit(source);
+        tableau &= ~(Bit(source) | Bit(column));
+        OpenWhereTaken(source == AIPlayer.WASTE_SOURCE ? column : source, columns);
     }
 
     /// <summary>A draw or a recycle changes only the stock and the waste.</summary>
@@ -60,6 +79,9 @@ public sealed class SourceRefusals
     }
 
     private static int Bit(int source) => 1 << source;
+
+    private static string TopCard(Game game, int source) =>
+        source == AIPlayer.WASTE_SOURCE ? game.waste!.GetTopCard() : game.tableau!.GetTopCard(source);
 
     private void OpenWhereTaken(int column, ModTableau columns)
     {

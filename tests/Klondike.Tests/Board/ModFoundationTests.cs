@@ -43,6 +43,27 @@ public sealed class ModFoundationTests : IDisposable
         Assert.Equal(expected, Foundation.GetValidMoves(code));
     }
 
+    // Asking one pile must agree with the full answer, and refuse a number that is no pile.
+    [Theory]
+    [InlineData("2H")]
+    [InlineData("AD")]
+    [InlineData("3S")]
+    [InlineData("XX")]
+    [InlineData("9")]
+    public void OnePileAgreesWithTheValidMoves(string code)
+    {
+        Foundation.AddCard("AH", 2, false);
+        Foundation.AddCard("AS", 3, false);
+        Foundation.AddCard("2S", 3, false);
+        string valid = Foundation.GetValidMoves(code);
+
+        for (int pile = 0; pile <= ModFoundation.PILE_COUNT + 1; pile++)
+        {
+            bool listed = pile is >= 1 and <= ModFoundation.PILE_COUNT && valid.Contains((char)('0' + pile));
+            Assert.Equal(listed, Foundation.TakesCard(pile, code));
+        }
+    }
+
     [Theory]
     [InlineData("KC", "4")]
     [InlineData("KS", "")]

@@ -147,6 +147,27 @@ public sealed class AIPlayerTests : IDisposable
         Assert.Equal(2, lastToAsk);
     }
 
+    // A card going up reopens only the source whose top that pile now takes; a run put on a column leaves that
+    // column's top refused, as the foundations refused the same card from the run's source just before.
+    [Fact]
+    public void RefusalsReopenOnlyWhereTheAnswerCanChange()
+    {
+        game.foundation!.AddCard("AH", 1, false);
+        Column(3, "3H");
+        Column(4, "5C");
+        var refusals = new SourceRefusals();
+        foreach (int source in new[] { 2, 3, 4, 5 })
+        {
+            refusals.RefuseFoundation(source);
+        }
+
+        game.foundation.AddCard("2H", 1, false);
+        refusals.MovedToFoundation(AIPlayer.WASTE_SOURCE, 1, game);
+        refusals.MovedToColumn(2, 5, game.tableau!);
+
+        Assert.Equal(new[] { false, false, true, true }, new[] { 2, 3, 4, 5 }.Select(refusals.FoundationRefused));
+    }
+
     /// <summary>Fills a column from its base; a leading '-' marks a face-down card.</summary>
     [Fact]
     public void AHandlerThatKeepsItsMovesGetsEachMoveAsItsOwnRecord()
