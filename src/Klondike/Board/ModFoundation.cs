@@ -84,7 +84,7 @@ public sealed partial class ModFoundation : ModPile
         for (int pile = first; pile <= last; pile++)
         {
             int top = Height(pile);
-            if (top == 0 ? isAce : !isAce && IsCode(slots[SlotIndex(pile, top)]!.cardType, lower, code[1]))
+            if (top == 0 ? isAce : !isAce && IsCode(slots[SlotIndex(foundationCards, pile, top)]!.cardType, lower, code[1]))
             {
                 piles |= PileDigits.Bit(pile);
             }
@@ -253,9 +253,7 @@ public sealed partial class ModFoundation : ModPile
     private bool IsTopAt(int pile, int height)
     {
         var slots = SlotsOf(foundationCards);
-        int slot = SlotIndex(pile, height);
+        int slot = SlotIndex(foundationCards, pile, height);
         return (height == 0 || slots[slot] != null) && (height == PILE_SIZE || slots[slot + 1] == null);
     }
-
-    private static int SlotIndex(int pile, int position) => (pile * (PILE_SIZE + 1)) + position;
 }

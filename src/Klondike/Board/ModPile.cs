@@ -80,6 +80,9 @@ public abstract class ModPile : Component
     protected static Span<ModCard?> SlotsOf(ModCard?[,] grid) =>
         MemoryMarshal.CreateSpan(ref Unsafe.As<byte, ModCard?>(ref MemoryMarshal.GetArrayDataReference(grid)), grid.Length);
 
+    /// <summary>Where the slot of a grid's section and position lies in <see cref="SlotsOf"/>.</summary>
+    protected static int SlotIndex(ModCard?[,] grid, int section, int position) => (section * grid.GetLength(1)) + position;
+
     // A simulated game empties its grids at every deal.
     private void LetGoAll(Span<ModCard?> slots)
     {

@@ -38,7 +38,7 @@ public sealed partial class ModTableau : ModPile
     public int GetFaceUpCardCount(int column)
     {
         column = ClampColumn(column, MEMORISED_STACK);
-        var slots = SlotsOf(tableauCards).Slice(GridIndex(column, 1), Height(column));
+        var slots = SlotsOf(tableauCards).Slice(SlotIndex(tableauCards, column, 1), Height(column));
         int count = 0;
         foreach (var card in slots)
         {
@@ -317,7 +317,7 @@ public sealed partial class ModTableau : ModPile
     private ModCard? TopOf(int column)
     {
         int top = Height(column);
-        return top == 0 ? null : SlotsOf(tableauCards)[GridIndex(column, top)];
+        return top == 0 ? null : SlotsOf(tableauCards)[SlotIndex(tableauCards, column, top)];
     }
 
     private void SetHeight(int column, int height) => heights[column] = height;
@@ -347,19 +347,18 @@ public sealed partial class ModTableau : ModPile
 
         // A run is a few cards: moved one by one, it costs less than a bulk copy and clear.
         var slots = SlotsOf(tableauCards);
-        int source = GridIndex(from, position);
-        int target = GridIndex(to, slot);
+        int source = SlotIndex(tableauCards, from, position);
+        int target = SlotIndex(tableauCards, to, slot);
         for (int index = 0; index < count; index++)
         {
             slots[target + index] = slots[source + index];
             slots[source + index] = null;
         }
+
         SetHeight(from, position - 1);
         SetHeight(to, slot + count - 1);
         return true;
     }
-
-    private static int GridIndex(int column, int position) => (column * (MAX_POSITION + 1)) + position;
 
     private int FirstFreeSlot(int column)
     {
