@@ -248,34 +248,45 @@ public sealed class UIGame : Component, ITableMenus
 
         chrome!.Layout(globals, AppRatio, InputState.ScreenWidth, InputState.ScreenHeight, Canvas.EffectiveScaleFactor, textures);
         SnapMenu(menuShowing ? SpacerLift() : HiddenTarget());
-        PlaceMenuButton();
     }
 
-    private float HiddenTarget() => GAME_MENU_TOP_OFFSET - RectTransform.Of(GameMenu!).Height + SpacerLift();
+    /// <summary>
+    /// A hidden bar goes wholly below the window, filler and all: only the crown stays, sitting on the edge.
+    /// </summary>
+    private float HiddenTarget()
+    {
+        PlaceSpacer(false);
+        return -RectTransform.Of(GameMenu!).Height;
+    }
 
     /// <summary>Shows the filler on very tall and very wide screens and gives the lift it puts under the bar.</summary>
     private float SpacerLift()
     {
-        var ratio = AppRatio;
-        if (ratio == 2.1f)
-        {
-            SlideSpacer(IPHONEX_PORTRAIT_SPACER_Y, IPHONEX_PORTRAIT_OFFSET);
-            return IPHONEX_PORTRAIT_OFFSET;
-        }
-
-        if (ratio == 0.4f)
-        {
-            SlideSpacer(IPHONEX_LANDSCAPE_SPACER_Y, IPHONEX_LANDSCAPE_OFFSET);
-            return IPHONEX_LANDSCAPE_OFFSET;
-        }
-
-        iPhoneXSpacer!.SetActive(false);
-        return 0f;
+        PlaceSpacer(true);
+        return Lift().Bar;
     }
 
-    /// <summary>The filler is centred at <paramref name="y"/> and reaches up to the lifted bar, leaving no seam.</summary>
-    private void SlideSpacer(float y, float lift)
+    /// <summary>The bar's lift and the filler's centre under it; none outside the very tall and very wide buckets.</summary>
+    private (float Bar, float Spacer) Lift() => AppRatio switch
     {
+        2.1f => (IPHONEX_PORTRAIT_OFFSET, IPHONEX_PORTRAIT_SPACER_Y),
+        0.4f => (IPHONEX_LANDSCAPE_OFFSET, IPHONEX_LANDSCAPE_SPACER_Y),
+        _ => (0f, 0f),
+    };
+
+    /// <summary>
+    /// The filler is centred at its place and reaches up to the lifted bar, leaving no seam; with the bar
+    /// hidden it sinks just below the edge.
+    /// </summary>
+    private void PlaceSpacer(bool barShown)
+    {
+        var (lift, y) = Lift();
+        if (lift == 0f)
+        {
+            iPhoneXSpacer!.SetActive(false);
+            return;
+        }
+
         var spacer = RectTransform.Of(iPhoneXSpacer!);
         if (!iPhoneXSpacer!.ActiveSelf)
         {
@@ -284,12 +295,17 @@ public sealed class UIGame : Component, ITableMenus
             spacer.AnchoredPosition = spacer.AnchoredPosition with { Y = -y };
         }
 
-        spacerY = y;
-        spacer.SizeDelta = spacer.SizeDelta with { Y = 2f * (lift - y) };
-        SlideY(iPhoneXSpacer, spacer, y, null);
+        var height = 2f * (lift - y);
+        spacerY = barShown ? y : -height / 2f;
+        spacer.SizeDelta = spacer.SizeDelta with { Y = height };
+        SlideY(iPhoneXSpacer, spacer, spacerY, null);
     }
 
-    private void SlideMenu(float y) => SlideY(Menu!, MenuRect, y, SyncCrownWorldPosition);
+    private void SlideMenu(float y)
+    {
+        SlideY(Menu!, MenuRect, y, SyncCrownWorldPosition);
+        SlideY(MenuButton!, RectTransform.Of(MenuButton!), MenuButtonY(), SyncCrownWorldPosition);
+    }
 
     private static void SlideY(GameObject owner, RectTransform rect, float y, Action? moved)
     {
@@ -312,18 +328,30 @@ public sealed class UIGame : Component, ITableMenus
             spacer.AnchoredPosition = spacer.AnchoredPosition with { Y = spacerY };
         }
 
-        SyncCrownWorldPosition();
+        PlaceMenuButton();
     }
 
     /// <summary>The crown button stands on the top edge of the open panel, overlapping it a little.</summary>
     private void PlaceMenuButton()
     {
+        Tweens.Kill(MenuButton!);
+        var button = RectTransform.Of(MenuButton!);
+        button.AnchoredPosition = button.AnchoredPosition with { Y = MenuButtonY() };
+        SyncCrownWorldPosition();
+    }
+
+    /// <summary>Over a hidden bar the crown sits wholly inside the window, on the panel's top edge.</summary>
+    private float MenuButtonY()
+    {
+        if (!menuShowing)
+        {
+            return RectTransform.Of(GameMenu!).Height;
+        }
+
         var panel = PlayMenuShowing
             ? RectTransform.Of(PlayMenu!).Height - PLAY_MENU_TOP_OFFSET
             : RectTransform.Of(GameMenu!).Height - GAME_MENU_TOP_OFFSET;
-        var button = RectTransform.Of(MenuButton!);
-        button.AnchoredPosition = button.AnchoredPosition with { Y = panel - MENU_BUTTON_BOTTOM_OFFSET };
-        SyncCrownWorldPosition();
+        return panel - MENU_BUTTON_BOTTOM_OFFSET;
     }
 
     /// <summary>

@@ -43,10 +43,7 @@ internal sealed class MenuScene : IDisposable
 
     public float GameMenuHeight => RectTransform.Of(Ui.GameMenu!).Height;
 
-    public float SpacerLift => Resolution.appRatio == 2.1f ? UIGame.IPHONEX_PORTRAIT_OFFSET
-        : Resolution.appRatio == 0.4f ? UIGame.IPHONEX_LANDSCAPE_OFFSET : 0f;
-
-    public float HiddenY => UIGame.GAME_MENU_TOP_OFFSET - GameMenuHeight + SpacerLift;
+    public float HiddenY => -GameMenuHeight;
 
     public void Settle() => Host.Step(UIGame.SLIDE_SECONDS + 0.05f);
 

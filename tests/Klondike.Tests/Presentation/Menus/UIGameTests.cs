@@ -36,9 +36,8 @@ public sealed class UIGameTests
     }
 
     [Theory]
-    [InlineData(1080, 2340)]
-    [InlineData(1920, 1080)]
-    public void HidingLeavesSixUnitsOfThePanelAboveTheLift(int width, int height)
+    [MemberData(nameof(ChromeLayoutTests.EveryBucket), MemberType = typeof(ChromeLayoutTests))]
+    public void AHiddenBarLiesWhollyBelowTheWindowAndOnlyTheCrownStays(int width, int height, float ratio)
     {
         using var scene = new MenuScene(width, height);
         scene.Settle();
@@ -46,8 +45,15 @@ public sealed class UIGameTests
         scene.Ui.HideMenu();
         scene.Settle();
 
-        Assert.Equal(scene.HiddenY, scene.MenuY, 3);
         Assert.False(scene.Ui.MenuShowing);
+        Assert.False(scene.Ui.PlayMenu!.ActiveSelf);
+        foreach (var panel in new[] { scene.Ui.GameMenu!, scene.Ui.iPhoneXSpacer! }.Where(panel => panel.ActiveSelf))
+        {
+            Assert.True(RectTransform.Of(panel).ScreenRect.Top <= 0f, $"{panel.Name} shows at {ratio}");
+        }
+
+        var crown = RectTransform.Of(scene.Ui.MenuButton!).ScreenRect;
+        Assert.True(crown.Y >= -0.01f && crown.Top <= height, $"the crown leaves the window at {ratio}");
     }
 
     [Fact]
@@ -120,15 +126,15 @@ public sealed class UIGameTests
     {
         using var scene = new MenuScene(1920, 1080);
         scene.Settle();
-        var shown = GameObject.Find(GameChrome.CROWN_BUTTON_NAME)!.Transform.Position.Y;
 
         scene.Ui.HideMenu();
+        scene.Host.Step(UIGame.SLIDE_SECONDS / 2f);
+        var midway = GameObject.Find(GameChrome.CROWN_BUTTON_NAME)!.Transform.Position.Y;
+        Assert.Equal(RectTransform.Of(scene.Ui.MenuButton!).ScreenRect.Top - 1080 / 2f, midway, 2);
         scene.Settle();
-        var hidden = GameObject.Find(GameChrome.CROWN_BUTTON_NAME)!.Transform.Position.Y;
 
-        var crownTop = RectTransform.Of(scene.Ui.MenuButton!).ScreenRect.Top - 1080 / 2f;
-        Assert.Equal(crownTop, hidden, 2);
-        Assert.Equal(scene.GameMenuHeight - UIGame.GAME_MENU_TOP_OFFSET, shown - hidden, 2);
+        var hidden = GameObject.Find(GameChrome.CROWN_BUTTON_NAME)!.Transform.Position.Y;
+        Assert.Equal(RectTransform.Of(scene.Ui.MenuButton!).ScreenRect.Top - 1080 / 2f, hidden, 2);
     }
 
     [Fact]
