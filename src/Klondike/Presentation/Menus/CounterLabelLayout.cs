@@ -5,7 +5,8 @@ namespace Klondike.Presentation.Menus;
 /// <summary>
 /// Places the counter labels in room the cards never use: the text row above the top row of cards on
 /// portrait screens (lowered with the cards on very tall ones); on landscape screens the score and moves
-/// above the first column of cards at the left and the time in the bottom-right corner below the stock.
+/// above the first column of cards at the left and the time below the stock (in the bottom-right corner unless
+/// the screen is near-square).
 /// </summary>
 public static class CounterLabelLayout
 {
@@ -55,10 +56,13 @@ public static class CounterLabelLayout
         var sideMargin = appRatio == 0.4f ? m.leftRightMargin : 0;
         var timeLeft = m.wasteLeft_x - m.stackFaceUpWidth;
         var timeRight = width + m.xOffset - gap - sideMargin;
+
+        // The near-square bar spans the window, so the time stands right under the waste instead of in the corner.
+        var timeBottom = nearSquare ? m.wasteTop_y - m.cardHeight - gap - rowHeight : m.yOffset + gap;
         return new CounterSlots(
             new UiRect(blockLeft, scoreBottom, blockRight - blockLeft, rowHeight),
             new UiRect(blockLeft, scoreBottom - rowHeight, blockRight - blockLeft, rowHeight),
-            new UiRect(timeLeft, m.yOffset + gap, timeRight - timeLeft, rowHeight),
+            new UiRect(timeLeft, timeBottom, timeRight - timeLeft, rowHeight),
             rowHeight * FONT_OF_ROW);
     }
 

@@ -78,9 +78,10 @@ public sealed class GameChrome
     public void Layout(UIGlobals metrics, float appRatio, int width, int height, float pixelsPerUnit, PaintedTextures textures)
     {
         Labels.Place(CounterLabelLayout.For(metrics, appRatio, width, height), appRatio > 0.7f);
-        var bar = MenuBarLayout.For(metrics, appRatio);
+        var bar = MenuBarLayout.For(metrics, appRatio, width);
         PlaceBar(bar, pixelsPerUnit);
-        gameRow.MinCaptionPixels = playRow.MinCaptionPixels = MIN_CAPTION_OF_SHORT_SIDE * Math.Min(width, height);
+        gameRow.MinCaptionPixels = playRow.MinCaptionPixels =
+            MathF.Max(MIN_CAPTION_OF_SHORT_SIDE * Math.Min(width, height), MenuEntryButton.MIN_CAPTION_PIXELS);
         PlaceCrown(bar, pixelsPerUnit, textures);
         foreach (var button in buttons)
         {

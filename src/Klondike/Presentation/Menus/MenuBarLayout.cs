@@ -21,15 +21,22 @@ public readonly record struct MenuBarLayout(
     /// <summary>The whole height of the play menu object: the game menu's row plus its own row above it.</summary>
     public float PlayMenuHeight => GameMenuHeight + PlayRowHeight;
 
-    /// <summary>The bar spans the tableau and its outer gaps, so it stays clear of piles beside the tableau.</summary>
-    public static MenuBarLayout For(UIGlobals metrics, float appRatio)
+    /// <summary>
+    /// The bar is as wide as the tableau and its outer gaps, so it stays clear of piles beside the tableau, and
+    /// centred in the window under the crown. Near-square screens keep the tableau to the left and their piles
+    /// high up on the right: there the bar spans the window.
+    /// </summary>
+    public static MenuBarLayout For(UIGlobals metrics, float appRatio, int screenWidth)
     {
         var ninth = metrics.cardHeight / 9f;
-        var gameNinths = appRatio == 0.7f ? NINTHS_PER_MENU_NEAR_SQUARE : NINTHS_PER_MENU;
+        var nearSquare = appRatio == 0.7f;
+        var gameNinths = nearSquare ? NINTHS_PER_MENU_NEAR_SQUARE : NINTHS_PER_MENU;
         var crownHeight = CROWN_NINTHS * ninth;
+        var gap = metrics.gapBetweenCard;
+        var width = nearSquare ? screenWidth - 2f * gap : metrics.tableauWidth + 2f * gap;
         return new MenuBarLayout(
-            metrics.tableauLeft_x - metrics.xOffset - metrics.gapBetweenCard,
-            metrics.tableauWidth + 2f * metrics.gapBetweenCard,
+            (screenWidth - width) / 2f,
+            width,
             gameNinths * ninth,
             NINTHS_PER_MENU * ninth,
             crownHeight * CROWN_ASPECT,

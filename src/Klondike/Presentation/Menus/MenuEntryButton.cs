@@ -16,6 +16,9 @@ public sealed class MenuEntryButton : Component
     private const float CAPTION_INSET_OF_HEIGHT = 0.02f;
     private const float FONT_OF_HEIGHT = 0.22f;
 
+    /// <summary>The smallest caption, in screen pixels, that still reads: on small windows the icon gives way to it.</summary>
+    public const float MIN_CAPTION_PIXELS = 10f;
+
     // A hair of slack so rounding in the label's own rectangle never tips a fitted caption into shrinking.
     private const float ROOM_SLACK = 0.99f;
 
@@ -75,7 +78,9 @@ public sealed class MenuEntryButton : Component
     public void Resize(float rowHeight, float pixelsPerUnit, PaintedTextures textures)
     {
         var padding = rowHeight * PADDING_OF_HEIGHT;
-        var iconSize = rowHeight * ICON_OF_HEIGHT;
+        captionSize = MathF.Max(rowHeight * FONT_OF_HEIGHT, MIN_CAPTION_PIXELS / pixelsPerUnit);
+        var captionBand = captionSize * CAPTION_OF_HEIGHT / FONT_OF_HEIGHT;
+        var iconSize = MathF.Min(rowHeight * ICON_OF_HEIGHT, rowHeight - captionBand - 3f * padding);
         var iconRect = icon!.RectTransform;
         iconRect.AnchorMin = iconRect.AnchorMax = new Vector2(0.5f, 1f);
         iconRect.Pivot = new Vector2(0.5f, 1f);
@@ -90,8 +95,7 @@ public sealed class MenuEntryButton : Component
         captionRect.AnchorMax = new Vector2(1f, 0f);
         captionRect.Pivot = new Vector2(0.5f, 0f);
         captionRect.AnchoredPosition = new Vector2(0, padding);
-        captionRect.SizeDelta = new Vector2(-2f * rowHeight * CAPTION_INSET_OF_HEIGHT, rowHeight * CAPTION_OF_HEIGHT);
-        captionSize = rowHeight * FONT_OF_HEIGHT;
+        captionRect.SizeDelta = new Vector2(-2f * rowHeight * CAPTION_INSET_OF_HEIGHT, captionBand);
         SetCaptionSize(captionSize, false);
     }
 

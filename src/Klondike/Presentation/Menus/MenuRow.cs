@@ -59,7 +59,11 @@ public sealed class MenuRow : Component
         }
     }
 
-    /// <summary>Splits the shown buttons into a left and a right group either side of the centre gap; returns their width.</summary>
+    /// <summary>
+    /// Splits the shown buttons into a left and a right group either side of the centre gap. Both groups reach
+    /// equally far from the crown (an odd button out makes the smaller group's cells wider), so the row is centred
+    /// under it; returns the narrower of the two cells.
+    /// </summary>
     private float PlaceButtons()
     {
         GatherShownButtons();
@@ -70,17 +74,24 @@ public sealed class MenuRow : Component
 
         var centre = RectTransform.Of(GameObject).Width / 2f;
         var leftCount = (shown.Count + 1) / 2;
+        var rightCount = shown.Count - leftCount;
         var side = MathF.Max(0f, centre - CentreGap / 2f);
-        var cell = MathF.Min(side / leftCount, MaxButtonWidth);
+        var leftCell = MathF.Min(side / leftCount, MaxButtonWidth);
+        var rightCell = rightCount == 0 ? leftCell : leftCell * leftCount / rightCount;
         for (var i = 0; i < shown.Count; i++)
         {
-            var left = i < leftCount
-                ? centre - CentreGap / 2f - (leftCount - i) * cell
-                : centre + CentreGap / 2f + (i - leftCount) * cell;
-            Place(RectTransform.Of(shown[i].GameObject), left, cell);
+            var rect = RectTransform.Of(shown[i].GameObject);
+            if (i < leftCount)
+            {
+                Place(rect, centre - CentreGap / 2f - (leftCount - i) * leftCell, leftCell);
+            }
+            else
+            {
+                Place(rect, centre + CentreGap / 2f + (i - leftCount) * rightCell, rightCell);
+            }
         }
 
-        return cell;
+        return leftCell;
     }
 
     private void GatherShownButtons()

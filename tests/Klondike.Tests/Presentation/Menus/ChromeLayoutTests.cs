@@ -1,4 +1,6 @@
 using Klondike.Platform.Scenes;
+using Klondike.Platform.Storage;
+using Klondike.Play;
 using Klondike.Platform.UI;
 using Klondike.Presentation;
 using Klondike.Presentation.Menus;
@@ -80,6 +82,42 @@ public sealed class ChromeLayoutTests
 
         Assert.True(crownTop <= lowestCard, $"crown top {crownTop} above the lowest card edge {lowestCard}");
     }
+
+    [Theory]
+    [InlineData(800, 1280, null)]
+    [InlineData(1080, 2340, "manual")]
+    [InlineData(1000, 1000, "manual")]
+    [InlineData(480, 480, null)]
+    [InlineData(480, 480, "manual")]
+    [InlineData(1920, 1080, "manual")]
+    [InlineData(2340, 1080, null)]
+    public void TheBarItsRowsAndTheCrownAreCentredInTheWindow(int width, int height, string? hints)
+    {
+        using var scene = new MenuScene(width, height, () =>
+        {
+            if (hints != null)
+            {
+                Preferences.SetString(PreferenceKeys.HINTS, hints);
+            }
+        });
+        scene.Ui.ShowPlayMenu();
+        scene.Settle();
+        var centre = width / 2f;
+
+        Assert.Equal(centre, Middle(RectTransform.Of(scene.Ui.MenuButton!).ScreenRect), 1);
+        Assert.Equal(centre, Middle(RectTransform.Of(scene.Ui.GameMenu!).ScreenRect), 1);
+        foreach (var row in new[] { scene.Ui.GameMenu!, scene.Ui.PlayMenu! })
+        {
+            var buttons = row.Children.Where(child => child.ActiveSelf && child.GetComponent<MenuEntryButton>() != null)
+                .Select(child => RectTransform.Of(child).ScreenRect).ToList();
+            var left = buttons.Min(rect => rect.X);
+            var right = buttons.Max(rect => rect.Right);
+            Assert.Equal(centre, (left + right) / 2f, 1);
+            Assert.True(left > 0f && right < width, $"{row.Name} runs from {left} to {right}");
+        }
+    }
+
+    private static float Middle(UiRect rect) => rect.X + rect.Width / 2f;
 
     private static List<(string What, UiRect Area)> CardAreas(UIGlobals m, int width, int height)
     {
