@@ -362,6 +362,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
         }
 
         stock.deckCounter++;
+        RedrawWaste();
         return false;
     }
 

@@ -49,6 +49,23 @@ public sealed class MoveHandlerScreenTests : IDisposable
     }
 
     [Fact]
+    public void AWasteTurnedBackIntoTheStockShowsItsPlaceholderUntilUndone()
+    {
+        screen.Waste.AddCard("5H");
+        screen.Waste.Draw(false);
+
+        Handler.DoMove(Draw(1));
+        screen.Host.StepFrames(1);
+        Assert.False(screen.Waste.myWasteSprite!.IsDestroyed);
+        Assert.Equal("Waste Placeholder", screen.Waste.myWasteSprite.Name);
+
+        Handler.UndoMove();
+        screen.Host.StepFrames(1);
+        Assert.Equal("5H", screen.Waste.GetTopCard());
+        Assert.True(screen.Waste.myWasteSprite == null || screen.Waste.myWasteSprite.IsDestroyed);
+    }
+
+    [Fact]
     public void EveryFinishedMoveLeavesTheWholeGameSavedAtOnce()
     {
         screen.Host.Store.SetString("scoring", "standard");
