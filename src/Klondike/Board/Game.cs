@@ -22,9 +22,9 @@ public sealed class Game : Component, IDealProgress
     public const string RECLAIM_SOUND_2 = "17_RECLAIM STOCK_2";
 
     /// <summary>The deal waits for the shuffle sound when sound effects are on.</summary>
-    public const float SOUND_LEAD_TIME = 2.5f;
-    public const float CARD_INTERVAL = 0.09f;
-    public const float ROW_PAUSE = 0.3f;
+    public const float SOUND_LEAD_TIME = AnimationTimes.DEAL_SOUND_LEAD;
+    public const float CARD_INTERVAL = AnimationTimes.DEAL_CARD_INTERVAL;
+    public const float ROW_PAUSE = AnimationTimes.DEAL_ROW_PAUSE;
     public const float SHUFFLE_NOTICE_TIME = 2.5f;
 
     private const string HANDLE_TOUCH_NAME = "HandleTouch";
@@ -53,7 +53,8 @@ public sealed class Game : Component, IDealProgress
 
     private static bool SoundOn => Preferences.GetInt(PreferenceKeys.SOUND_FX, 1) == 1;
 
-    private static bool DealAnimationOn => Preferences.GetInt(PreferenceKeys.DEAL_ANIMATION, 1) == 1;
+    // With animations off the cards are laid at once, as with the deal animation off.
+    private static bool DealAnimationOn => Preferences.GetInt(PreferenceKeys.DEAL_ANIMATION, 1) == 1 && !AnimationTimes.IsOff;
 
     public override void Start()
     {
@@ -126,16 +127,16 @@ public sealed class Game : Component, IDealProgress
     public void DealToTableau()
     {
         isDealInProgress = true;
-        float delay = interactive && SoundOn ? SOUND_LEAD_TIME : 0f;
+        float delay = interactive && SoundOn ? AnimationTimes.Scaled(SOUND_LEAD_TIME) : 0f;
         for (int row = 1; row <= ROWS; row++)
         {
             for (int column = row; column <= ModTableau.COLUMN_COUNT; column++)
             {
-                delay += CARD_INTERVAL;
+                delay += AnimationTimes.Scaled(CARD_INTERVAL);
                 DealCardToTableau(column, row, delay);
             }
 
-            delay += ROW_PAUSE;
+            delay += AnimationTimes.Scaled(ROW_PAUSE);
         }
 
         if (interactive && DealAnimationOn)

@@ -15,13 +15,13 @@ namespace Klondike.Board;
 public partial class ModCard
 {
     /// <summary>Delay between successive cards of one draw.</summary>
-    public const float FLIP_DELAY = 0.2f;
+    public const float FLIP_DELAY = AnimationTimes.DRAW_CARD_DELAY;
 
     /// <summary>Time after which a flipped card's completion callback runs.</summary>
-    public const float FLIP_TIME = 0.2f;
+    public const float FLIP_TIME = AnimationTimes.DRAW_FLIP;
 
-    private const float FLIP_STAGE_TIME = 0.1f;
-    private const float FULL_WIDTH_FLIGHT_TIME = 0.5f;
+    private const float FLIP_STAGE_TIME = AnimationTimes.DRAW_FLIP_STAGE;
+    private const float FULL_WIDTH_FLIGHT_TIME = AnimationTimes.FULL_WIDTH_FLIGHT;
     private const float BURST_LIFETIME = 2.5f;
     private const int FLIGHT_ORDER_BASE = 4;
 
@@ -123,7 +123,7 @@ public partial class ModCard
     public float FlightDuration(float dx, float dy)
     {
         int width = Resolution.appWidth;
-        return width <= 0 ? 0f : MathF.Sqrt((dx * dx) + (dy * dy)) / width * FULL_WIDTH_FLIGHT_TIME;
+        return width <= 0 ? 0f : MathF.Sqrt((dx * dx) + (dy * dy)) / width * AnimationTimes.Scaled(FULL_WIDTH_FLIGHT_TIME);
     }
 
     /// <summary>
@@ -153,27 +153,28 @@ public partial class ModCard
         card.ShowBack();
         flipCards.Add(flight);
         var openScale = flight.Transform.LocalScale;
+        float stage = AnimationTimes.Scaled(FLIP_STAGE_TIME);
 
         // Portrait screens squeeze the card sideways, landscape ones top to bottom.
         void Squeeze(float scale, Vector2 towards)
         {
             if (portrait)
             {
-                Tweens.ScaleX(flight, scale, FLIP_STAGE_TIME);
+                Tweens.ScaleX(flight, scale, stage);
             }
             else
             {
-                Tweens.ScaleY(flight, scale, FLIP_STAGE_TIME);
+                Tweens.ScaleY(flight, scale, stage);
             }
 
-            Tweens.Move(flight, new Vector3(towards, 0f), FLIP_STAGE_TIME);
+            Tweens.Move(flight, new Vector3(towards, 0f), stage);
         }
 
         void StageOne()
         {
             Squeeze(0f, middle);
-            Scheduler.Invoke(card, StageTwo, FLIP_STAGE_TIME);
-            Scheduler.Invoke(card, () => OnComplete?.Invoke(), FLIP_TIME);
+            Scheduler.Invoke(card, StageTwo, stage);
+            Scheduler.Invoke(card, () => OnComplete?.Invoke(), AnimationTimes.Scaled(FLIP_TIME));
         }
 
         void StageTwo()
@@ -188,7 +189,7 @@ public partial class ModCard
         }
         else
         {
-            Scheduler.Invoke(card, StageOne, cardIndex * FLIP_DELAY);
+            Scheduler.Invoke(card, StageOne, cardIndex * AnimationTimes.Scaled(FLIP_DELAY));
         }
     }
 

@@ -21,6 +21,9 @@ public static class PreferenceKeys
     public const string TABLE_STYLE = "table-style";
     public const string CARD_BACKS = "card-backs";
     public const string CARD_FACES = "card-faces";
+    public const string FOUR_COLOUR_DECK = "four-colour-deck";
+    public const string HIGH_CONTRAST_CARDS = "high-contrast-cards";
+    public const string ANIMATION_SPEED = "animation-speed";
     public const string CHANGE_LANG = "change-lang";
 
     // State of the game in progress.

@@ -56,7 +56,7 @@ public sealed class Card : Component
         var metrics = Metrics;
         float x0 = Transform.Position.X;
         float amount = metrics.cardShakeXAmount;
-        float step = metrics.cardShakeXTime;
+        float step = AnimationTimes.Scaled(metrics.cardShakeXTime);
         (float X, float Time)[] steps =
         [
             (x0 + amount, step), (x0 - amount, 2 * step), (x0 + amount, 2 * step), (x0 - amount, 2 * step), (x0, step),

@@ -15,7 +15,7 @@ public sealed class CardFlipper : Component
     /// <summary>Horizontal scale over the flip's progress from 0 to 1.</summary>
     public Func<float, float> scaleCurve = progress => MathF.Abs(1f - (2f * progress));
 
-    public float duration = 0.5f;
+    public float duration = AnimationTimes.CARD_TURN;
 
     private ScheduledTask? running;
 
@@ -40,7 +40,7 @@ public sealed class CardFlipper : Component
         while (t <= 1f)
         {
             Transform.LocalScale = Transform.LocalScale with { X = baseScale * scaleCurve(t) };
-            t += Time.DeltaTime / duration;
+            t += Time.DeltaTime / AnimationTimes.Scaled(duration);
             if (t >= 0.5f)
             {
                 ShowImage(endImage);

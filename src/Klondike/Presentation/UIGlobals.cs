@@ -59,7 +59,7 @@ public sealed class UIGlobals : Component
 
     private const int RESERVE_MENU_SPACE = 100;
     private const int CARD_SHAKE_X_AMOUNT = 5;
-    private const float CARD_SHAKE_X_TIME = 0.05f;
+    private const float CARD_SHAKE_X_TIME = AnimationTimes.WOBBLE_STEP;
 
     // Width of the near-square block (eight card widths, two fan steps, seven gaps) per unit of card-sizing side, rounded up.
     private const float NEAR_SQUARE_BLOCK_PER_SIDE = 1.23f;

@@ -48,6 +48,13 @@ public sealed class SettingChoice
         [PreferenceKeys.TABLE_STYLE_GREEN, PreferenceKeys.TABLE_STYLE_WOOD, PreferenceKeys.TABLE_STYLE_BLUE_SUNSET, PreferenceKeys.TABLE_STYLE_MILFORD_SOUND],
         [ScreenSounds.SELECT_1, ScreenSounds.SELECT_2, ScreenSounds.SELECT_2, ScreenSounds.SELECT_2]);
 
+    /// <summary>Normal speed is the absence of the key, so a store from before the setting plays as it did.</summary>
+    public static SettingChoice AnimationSpeed { get; } = new(
+        PreferenceKeys.ANIMATION_SPEED,
+        ["animation_normal", "animation_fast", "animation_off"],
+        [null, Presentation.AnimationTimes.SPEED_FAST, Presentation.AnimationTimes.SPEED_OFF],
+        [ScreenSounds.SELECT_1, ScreenSounds.SELECT_1, ScreenSounds.SELECT_1]);
+
     public string Key { get; }
 
     public IReadOnlyList<string> OptionKeys { get; }

@@ -34,6 +34,7 @@ public sealed partial class UISettings
         InitSectionHeader(Add(content, sectionHeaderTemplate), Caption("settings_preferences"));
         AddSwitch(content, "settings_tap", PreferenceKeys.TAP_MOVE, 0);
         AddSwitch(content, "settings_deal_anim", PreferenceKeys.DEAL_ANIMATION, 1);
+        AddChoice(content, "settings_animation_speed", SettingChoice.AnimationSpeed, index => WriteChoice(SettingChoice.AnimationSpeed, index));
     }
 
     public void InitVisualStyle(GameObject content)
@@ -43,6 +44,8 @@ public sealed partial class UISettings
         AddChoice(content, "settings_card_backs", SettingChoice.CardBacks, index => WriteChoice(SettingChoice.CardBacks, index));
         AddChoice(content, "settings_card_faces", SettingChoice.CardFaces, index => WriteChoice(SettingChoice.CardFaces, index));
         AddChoice(content, "settings_visual", SettingChoice.TableStyle, index => WriteChoice(SettingChoice.TableStyle, index));
+        AddSwitch(content, "settings_four_colour", PreferenceKeys.FOUR_COLOUR_DECK, 0);
+        AddSwitch(content, "settings_high_contrast", PreferenceKeys.HIGH_CONTRAST_CARDS, 0);
     }
 
     public void InitInformation(GameObject content)
@@ -61,11 +64,15 @@ public sealed partial class UISettings
         [
             "settings_general", "settings_statistics", "settings_dc_calender", "settings_sound_effects", "settings_music",
             "settings_gamemode", "settings_draw_3", "settings_hints", "settings_scoring", "settings_vegas",
-            "settings_preferences", "settings_tap", "settings_deal_anim", "settings_visual", "settings_time_moves",
-            "settings_card_backs", "settings_card_faces", "settings_info", "lang_language", LanguageChoice.AUTO_DETECT_KEY,
+            "settings_preferences", "settings_tap", "settings_deal_anim", "settings_animation_speed", "settings_visual",
+            "settings_time_moves", "settings_card_backs", "settings_card_faces", "settings_four_colour", "settings_high_contrast", "settings_info", "lang_language", LanguageChoice.AUTO_DETECT_KEY,
             "settings_rules", "settings_version", "settings_build", "dialog_change_drawtype", "dialog_change_scoremode",
         ];
-        var choices = new[] { SettingChoice.Hints, SettingChoice.Scoring, SettingChoice.CardBacks, SettingChoice.CardFaces, SettingChoice.TableStyle };
+        var choices = new[]
+        {
+            SettingChoice.Hints, SettingChoice.Scoring, SettingChoice.AnimationSpeed, SettingChoice.CardBacks, SettingChoice.CardFaces,
+            SettingChoice.TableStyle,
+        };
         return rows.Concat(choices.SelectMany(choice => choice.OptionKeys));
     }
 

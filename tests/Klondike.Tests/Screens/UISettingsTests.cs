@@ -18,8 +18,9 @@ public sealed class UISettingsTests : IDisposable
     [
         "settings_general", "settings_statistics", "settings_dc_calender", "settings_sound_effects", "settings_music",
         "settings_gamemode", "settings_draw_3", "settings_hints", "settings_scoring", "settings_vegas",
-        "settings_preferences", "settings_tap", "settings_deal_anim",
+        "settings_preferences", "settings_tap", "settings_deal_anim", "settings_animation_speed",
         "settings_visual", "settings_time_moves", "settings_card_backs", "settings_card_faces", "settings_visual",
+        "settings_four_colour", "settings_high_contrast",
         "settings_info", "lang_language", "settings_rules", "settings_version", "settings_build",
     ];
 
@@ -51,6 +52,8 @@ public sealed class UISettingsTests : IDisposable
     [InlineData("settings_tap", PreferenceKeys.TAP_MOVE, false)]
     [InlineData("settings_deal_anim", PreferenceKeys.DEAL_ANIMATION, true)]
     [InlineData("settings_time_moves", PreferenceKeys.SHOW_TIME_MOVES, false)]
+    [InlineData("settings_four_colour", PreferenceKeys.FOUR_COLOUR_DECK, false)]
+    [InlineData("settings_high_contrast", PreferenceKeys.HIGH_CONTRAST_CARDS, false)]
     public void EachSwitchShowsItsDefaultAndWritesBothWays(string captionKey, string preferenceKey, bool shownByDefault)
     {
         screens.Open(SceneNames.SETTINGS);
@@ -71,12 +74,12 @@ public sealed class UISettingsTests : IDisposable
     [InlineData(7, 2, PreferenceKeys.HINTS, "auto")]
     [InlineData(8, 0, PreferenceKeys.SCORING, null)]
     [InlineData(8, 2, PreferenceKeys.SCORING, "vegas")]
-    [InlineData(15, 0, PreferenceKeys.CARD_BACKS, "blue")]
-    [InlineData(15, 2, PreferenceKeys.CARD_BACKS, "veltrin")]
-    [InlineData(16, 1, PreferenceKeys.CARD_FACES, "classic")]
-    [InlineData(17, 0, PreferenceKeys.TABLE_STYLE, "green")]
-    [InlineData(17, 2, PreferenceKeys.TABLE_STYLE, "blue-sunset")]
-    [InlineData(17, 3, PreferenceKeys.TABLE_STYLE, "milford-sound")]
+    [InlineData(16, 0, PreferenceKeys.CARD_BACKS, "blue")]
+    [InlineData(16, 2, PreferenceKeys.CARD_BACKS, "veltrin")]
+    [InlineData(17, 1, PreferenceKeys.CARD_FACES, "classic")]
+    [InlineData(18, 0, PreferenceKeys.TABLE_STYLE, "green")]
+    [InlineData(18, 2, PreferenceKeys.TABLE_STYLE, "blue-sunset")]
+    [InlineData(18, 3, PreferenceKeys.TABLE_STYLE, "milford-sound")]
     public void EachChoiceWritesItsValueOrDeletesTheKey(int row, int index, string preferenceKey, string? expected)
     {
         // Start from a value no option matches, so every index is a change.
@@ -114,7 +117,7 @@ public sealed class UISettingsTests : IDisposable
         screens.Open(SceneNames.SETTINGS);
 
         var rows = ScreenTestHost.Rows();
-        Assert.Equal([1, 2, 1, 0, 2, 7], new[] { 7, 8, 15, 16, 17, 19 }.Select(row => ScreenTestHost.Control<Dropdown>(rows[row]).Value));
+        Assert.Equal([1, 2, 1, 0, 2, 7], new[] { 7, 8, 16, 17, 18, 22 }.Select(row => ScreenTestHost.Control<Dropdown>(rows[row]).Value));
         Assert.False(ScreenTestHost.Control<Toggle>(rows[3]).IsOn);
         Assert.True(ScreenTestHost.Control<Toggle>(rows[6]).IsOn);
         Assert.Equal(2, screens.Screen<UISettings>().ConfirmedScoringIndex);
@@ -262,7 +265,7 @@ public sealed class UISettingsTests : IDisposable
         Assert.Equal(Localisation.Language.German, Localisation.gameLanguage);
         Assert.Equal(0, Store.GetInt(PreferenceKeys.RELOAD_LANG, -1));
         var rows = ScreenTestHost.Rows();
-        Assert.Equal("Sprache", ScreenTestHost.LabelText(rows[19]));
+        Assert.Equal("Sprache", ScreenTestHost.LabelText(rows[22]));
         var scroll = screens.Screen<UISettings>().scrollView!;
         Assert.True(scroll.MaxOffset > 0);
         Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
@@ -279,7 +282,7 @@ public sealed class UISettingsTests : IDisposable
 
         Assert.Equal(Localisation.Language.French, Localisation.gameLanguage);
         Assert.NotSame(first, screens.Screen<UISettings>());
-        Assert.Equal("Langue", ScreenTestHost.LabelText(ScreenTestHost.Rows()[19]));
+        Assert.Equal("Langue", ScreenTestHost.LabelText(ScreenTestHost.Rows()[22]));
         Assert.Equal(Localisation.AUTO, Store.GetString(Localisation.LANGUAGE_PREFERENCE));
     }
 
@@ -289,8 +292,8 @@ public sealed class UISettingsTests : IDisposable
         screens.Open(SceneNames.SETTINGS);
         var rows = ScreenTestHost.Rows();
 
-        Assert.Equal("1.0.0", ScreenTestHost.LabelText(rows[21], RowTemplates.VALUE));
-        Assert.Equal("1", ScreenTestHost.LabelText(rows[22], RowTemplates.VALUE));
+        Assert.Equal("1.0.0", ScreenTestHost.LabelText(rows[24], RowTemplates.VALUE));
+        Assert.Equal("1", ScreenTestHost.LabelText(rows[25], RowTemplates.VALUE));
     }
 
     [Theory]

@@ -13,7 +13,7 @@ namespace Klondike.Presentation.Dialogs;
 /// </summary>
 public abstract class DialogLayout : Component
 {
-    private const float FADE_SECONDS = 0.15f;
+    private const float FADE_SECONDS = AnimationTimes.DIALOG_FADE;
 
     private (int Width, int Height) laidOutFor;
 
@@ -49,7 +49,7 @@ public abstract class DialogLayout : Component
 
         Tweens.Kill(backdrop);
         backdrop.Color = backdrop.Color with { W = 0f };
-        Tweens.FloatTo(backdrop, () => backdrop.Color.W, alpha => backdrop.Color = backdrop.Color with { W = alpha }, BackdropAlpha, FADE_SECONDS)
+        Tweens.FloatTo(backdrop, () => backdrop.Color.W, alpha => backdrop.Color = backdrop.Color with { W = alpha }, BackdropAlpha, AnimationTimes.Scaled(FADE_SECONDS))
             .SetUnscaledTime();
     }
 

@@ -29,7 +29,7 @@ public sealed class UIGame : Component, ITableMenus
     public const int IPHONEX_LANDSCAPE_OFFSET = 37;
     public const float IPHONEX_PORTRAIT_SPACER_Y = 21f;
     public const float IPHONEX_LANDSCAPE_SPACER_Y = 17f;
-    public const float SLIDE_SECONDS = 0.2f;
+    public const float SLIDE_SECONDS = AnimationTimes.MENU_SLIDE;
     public const string CROWN_SOUND = "25_CROWN BUTTON";
     public const string SLIDE_SOUND = "26_CROWN MENU SLIDE UP";
 
@@ -314,7 +314,7 @@ public sealed class UIGame : Component, ITableMenus
         {
             rect.AnchoredPosition = rect.AnchoredPosition with { Y = value };
             moved?.Invoke();
-        }, y, SLIDE_SECONDS);
+        }, y, AnimationTimes.Scaled(SLIDE_SECONDS));
     }
 
     private void SnapMenu(float y)
