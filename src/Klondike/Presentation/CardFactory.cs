@@ -97,14 +97,14 @@ public sealed class CardFactory : Component
 
     public void InitBack()
     {
-        backType = Preferences.GetString(PreferenceKeys.CARD_BACKS, PreferenceKeys.CARD_BACKS_RED);
+        backType = ChosenBacks();
         back?.Dispose();
         back = new CardSprite(CardCode.NO_CARD, ArtCatalogue.CARDS + "cardback_" + backType, Painter);
     }
 
     public void InitFaces()
     {
-        faceType = Preferences.GetString(PreferenceKeys.CARD_FACES, PreferenceKeys.CARD_FACES_MODERN);
+        faceType = ChosenFaces();
         ReleaseFaces();
         foreach (var (code, resource) in placeholders)
         {
@@ -163,10 +163,21 @@ public sealed class CardFactory : Component
 
     private UIGlobals Metrics => TableLookup.Metrics(ref uiGlobals);
 
+    private static CardLook ChosenLook() => new(
+        Preferences.GetInt(PreferenceKeys.FOUR_COLOUR_DECK, 0) == 1,
+        Preferences.GetInt(PreferenceKeys.HIGH_CONTRAST_CARDS, 0) == 1);
+
+    /// <summary>The back's image name: only high contrast changes a back.</summary>
+    private static string ChosenBacks() =>
+        Preferences.GetString(PreferenceKeys.CARD_BACKS, PreferenceKeys.CARD_BACKS_RED) + (ChosenLook() with { FourColour = false }).Suffix;
+
+    private static string ChosenFaces() =>
+        Preferences.GetString(PreferenceKeys.CARD_FACES, PreferenceKeys.CARD_FACES_MODERN) + ChosenLook().Suffix;
+
     private void ReloadChangedStyles()
     {
-        bool backChanged = backType != Preferences.GetString(PreferenceKeys.CARD_BACKS, PreferenceKeys.CARD_BACKS_RED);
-        bool facesChanged = faceType != Preferences.GetString(PreferenceKeys.CARD_FACES, PreferenceKeys.CARD_FACES_MODERN);
+        bool backChanged = backType != ChosenBacks();
+        bool facesChanged = faceType != ChosenFaces();
         if (!backChanged && !facesChanged)
         {
             return;

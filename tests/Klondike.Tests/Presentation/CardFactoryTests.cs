@@ -3,6 +3,7 @@ using Klondike.Platform.Rendering;
 using Klondike.Platform.Storage;
 using Klondike.Play;
 using Klondike.Presentation;
+using Klondike.Presentation.Art;
 using Klondike.Tests.Screens;
 using Xunit;
 
@@ -56,6 +57,21 @@ public sealed class CardFactoryTests : IDisposable
 
         Assert.Equal("classic", Factory.faceType);
         Assert.Equal("Artwork/Cards/classicset_diamonds/KD", card.Face!.ResourceName);
+        Assert.Equal(57, Factory.faces.Count);
+    }
+
+    [Fact]
+    public void FourColourAndHighContrastLoadTheirOwnFacesAndBacks()
+    {
+        Factory.Create("Plain", "KD", 0, 0, 1);
+        Preferences.SetInt(PreferenceKeys.FOUR_COLOUR_DECK, 1);
+        Preferences.SetInt(PreferenceKeys.HIGH_CONTRAST_CARDS, 1);
+
+        var card = Factory.Create("Strong", "KD", 0, 0, 1).GetComponent<Card>()!;
+
+        Assert.Equal("Artwork/Cards/modern-four-colour-high-contrastset_diamonds/KD", card.Face!.ResourceName);
+        Assert.EndsWith("cardback_red-high-contrast", card.Back!.ResourceName);
+        Assert.True(ArtCatalogue.Shared.Contains(card.Face.ResourceName) && ArtCatalogue.Shared.Contains(card.Back.ResourceName));
         Assert.Equal(57, Factory.faces.Count);
     }
 }

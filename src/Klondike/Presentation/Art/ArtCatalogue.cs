@@ -85,6 +85,8 @@ public sealed class ArtCatalogue
         foreach (var back in CardBackPainter.Styles)
         {
             Add(BackPath(back), "back", back, (w, h) => CardBackPainter.Paint(back, w, h));
+            var strong = back + CardBackPainter.HIGH_CONTRAST;
+            Add(BackPath(strong), "back", strong, (w, h) => CardBackPainter.Paint(back, w, h, highContrast: true));
         }
 
         foreach (var code in PlaceholderPainter.Codes)
@@ -92,7 +94,7 @@ public sealed class ArtCatalogue
             Add(PlaceholderPath(code), "placeholder", code, (w, h) => PlaceholderPainter.Paint(code, w, h));
         }
 
-        foreach (var style in new[] { CardStyle.Modern, CardStyle.Classic })
+        foreach (var style in new[] { CardStyle.Modern, CardStyle.Classic }.SelectMany(set => CardLook.All.Select(set.WithLook)))
         {
             foreach (var code in CardRanks.AllCodes())
             {

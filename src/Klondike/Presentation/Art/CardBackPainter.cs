@@ -11,11 +11,39 @@ public static class CardBackPainter
 
     public static readonly IReadOnlyList<string> Styles = [RED, BLUE, VELTRIN];
 
+    /// <summary>Added to a back's name for its high-contrast painting.</summary>
+    public static readonly string HIGH_CONTRAST = new CardLook(false, true).Suffix;
+
+    // A high-contrast back: a bold dark edge against any table and a bright rim no face has.
+    private static readonly SKColor strongEdge = new(0x0A, 0x0A, 0x0C);
+    private static readonly SKColor strongRim = new(0xFF, 0xD0, 0x1A);
+    private const float STRONG_EDGE_SCALE = 2.5f;
+
     private static readonly SKColor paper = new(0xFF, 0xFF, 0xFF);
     private static readonly SKColor edge = new(0xB8, 0xBE, 0xC6);
 
-    public static PaintedImage Paint(string style, int width, int height) =>
-        PixelPainter.Paint(width, height, canvas => Draw(canvas, CardFrame.Bounds(width, height), style));
+    public static PaintedImage Paint(string style, int width, int height, bool highContrast = false) =>
+        PixelPainter.Paint(width, height, canvas =>
+        {
+            var card = CardFrame.Bounds(width, height, highContrast ? STRONG_EDGE_SCALE : 1f);
+            Draw(canvas, card, style);
+            if (highContrast)
+            {
+                DrawStrongFrame(canvas, card);
+            }
+        });
+
+    /// <summary>Covers the white border with the bright rim and outlines the card in near black.</summary>
+    private static void DrawStrongFrame(SKCanvas canvas, SKRect card)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, Color = strongRim };
+        var rimWidth = card.Width * 0.06f;
+        paint.StrokeWidth = rimWidth;
+        canvas.DrawRoundRect(CardFrame.Shape(card, rimWidth / 2f), paint);
+        paint.Color = strongEdge;
+        paint.StrokeWidth = CardFrame.BorderWidth(card.Width) * STRONG_EDGE_SCALE;
+        canvas.DrawRoundRect(CardFrame.Shape(card), paint);
+    }
 
     /// <summary>Draws a back into a rectangle; an unknown style gets the red back.</summary>
     public static void Draw(SKCanvas canvas, SKRect card, string style)

@@ -5,13 +5,16 @@ namespace Klondike.Presentation.Art;
 /// <summary>Paints the face of one of the 52 cards in a face set.</summary>
 public static class CardFacePainter
 {
+    // The rank's glyphs end a little below their cap height, at round letters' overshoot.
+    private const float RANK_FOOT_OF_CAP = 1.08f;
+
     public static PaintedImage Paint(string code, CardStyle style, int width, int height) =>
-        PixelPainter.Paint(width, height, canvas => Draw(canvas, CardFrame.Bounds(width, height), code, style));
+        PixelPainter.Paint(width, height, canvas => Draw(canvas, CardFrame.Bounds(width, height, style.BorderScale), code, style));
 
     /// <summary>Draws the card into any rectangle of a canvas; a code that is not a card leaves a blank face.</summary>
     public static void Draw(SKCanvas canvas, SKRect card, string code, CardStyle style)
     {
-        CardFrame.Draw(canvas, card, style.Paper, style.Border);
+        CardFrame.Draw(canvas, card, style.Paper, style.Border, style.BorderScale);
         if (code.Length != 2 || !CardRanks.IsRank(code[0]) || !SuitShapes.IsSuit(code[1]))
         {
             return;
@@ -41,13 +44,18 @@ public static class CardFacePainter
         return new SKRect(card.Left + side, card.Top + top, card.Right - side, card.Bottom - top);
     }
 
+    /// <summary>
+    /// The pips stand in the middle of the card, clear of the corner indices as printed decks keep them: beside the
+    /// index column with a gap, and never higher than the foot of the rank.
+    /// </summary>
     private static void DrawPips(SKCanvas canvas, SKRect card, int count, char suit, CardStyle style)
     {
         var w = card.Width;
         var pip = w * style.PipSize;
-        var left = card.Left + w * (style.IndexColumn + 0.04f) + pip / 2f;
+        var left = card.Left + w * (style.IndexColumn + style.PipClearance) + pip / 2f;
         var right = card.Right - (left - card.Left);
-        var top = card.Top + card.Height * 0.075f + pip / 2f;
+        var belowRank = w * (style.IndexMargin + style.IndexCapHeight * RANK_FOOT_OF_CAP);
+        var top = card.Top + MathF.Max(card.Height * 0.075f, belowRank) + pip / 2f;
         var bottom = card.Bottom - (top - card.Top);
         using var paint = new SKPaint { IsAntialias = true, Color = style.InkFor(suit) };
         foreach (var position in PipLayout.For(count))

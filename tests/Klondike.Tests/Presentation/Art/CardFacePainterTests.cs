@@ -57,6 +57,60 @@ public sealed class CardFacePainterTests
         Assert.Equal(0, InkCount(image, flipped: false));
     }
 
+    [Theory]
+    [InlineData("modern", "5D", "blue")]
+    [InlineData("modern", "KC", "green")]
+    [InlineData("classic", "0D", "blue")]
+    [InlineData("classic", "AC", "green")]
+    [InlineData("classic", "3H", "red")]
+    [InlineData("modern", "QS", "dark")]
+    public void AFourColourDeckInksDiamondsBlueAndClubsGreen(string set, string code, string ink)
+    {
+        var image = CardFacePainter.Paint(code, CardStyle.ForSet(set).WithLook(new CardLook(true, false)), WIDTH, HEIGHT);
+        var (r, g, b) = CornerInk(image, flipped: false);
+
+        var shown = b > r + 60 && b > g + 20 ? "blue" : g > r + 40 && g > b ? "green" : r > g + 60 && r > b + 60 ? "red" : "dark";
+        Assert.Equal(ink, shown);
+    }
+
+    [Theory]
+    [InlineData("modern")]
+    [InlineData("classic")]
+    public void HighContrastCardsHaveADarkOutlineAndALargerIndex(string set)
+    {
+        var plain = CardFacePainter.Paint("8S", CardStyle.ForSet(set), WIDTH, HEIGHT);
+        var strong = CardFacePainter.Paint("8S", CardStyle.ForSet(set).WithLook(new CardLook(false, true)), WIDTH, HEIGHT);
+
+        var edge = strong.PixelAt(1, HEIGHT / 2);
+        Assert.True(edge.R + edge.G + edge.B < 150, $"edge {edge}");
+        Assert.True(plain.PixelAt(1, HEIGHT / 2).R > 120);
+        Assert.True(InkCount(strong, flipped: false) > InkCount(plain, flipped: false) * 1.2);
+    }
+
+    [Theory]
+    [InlineData("modern", "0H")]
+    [InlineData("modern", "8C")]
+    [InlineData("classic", "0S")]
+    public void NoPipReachesTheRowsOfTheRank(string set, string code)
+    {
+        // The band right of a "10" and left of the far index, down to the foot of the rank, stays paper.
+        var style = CardStyle.ForSet(set);
+        var image = CardFacePainter.Paint(code, style, WIDTH, HEIGHT);
+        var rankFoot = (int)(WIDTH * (style.IndexMargin + style.IndexCapHeight));
+        var besideIndex = (int)(WIDTH * (style.IndexColumn + 0.02f));
+        var ink = 0;
+        for (var y = 2; y < rankFoot; y++)
+        {
+            for (var x = (int)(WIDTH * 0.45f); x < WIDTH - besideIndex; x++)
+            {
+                var pixel = image.PixelAt(x, y);
+                ink += pixel.R + pixel.G + pixel.B < 500 ? 1 : 0;
+            }
+        }
+
+        Assert.Equal(0, ink);
+    }
+
     private static double InkCount(PaintedImage image, bool flipped) =>
         CornerPixels(image, flipped).Count(p => p.R + p.G + p.B < 500);
 
