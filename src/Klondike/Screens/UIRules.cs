@@ -51,8 +51,8 @@ public sealed class UIRules : Component
         rules.ScrollView = viewport.AddComponent<ScrollView>();
         rules.AddPages(viewport);
         UIRulesScrollBar.Create(frame.Body, rules.ScrollView);
-        UIRulesEdgeFade.Create(frame.Body, SCROLL_BAR_ROOM, top: true);
-        UIRulesEdgeFade.Create(frame.Body, SCROLL_BAR_ROOM, top: false);
+        UIRulesEdgeFade.Create(frame.Body, rules.ScrollView, SCROLL_BAR_ROOM, top: true);
+        UIRulesEdgeFade.Create(frame.Body, rules.ScrollView, SCROLL_BAR_ROOM, top: false);
         frame.Repaint();
     }
 

@@ -7,17 +7,23 @@ using SkiaSharp;
 
 namespace Klondike.Screens;
 
-/// <summary>Paper-coloured fades over the rules view's edges, so lines run out softly instead of being cut.</summary>
-public static class UIRulesEdgeFade
+/// <summary>
+/// Paper-coloured fades over the rules view's edges, so lines run out softly instead of being cut. A fade shows
+/// only where text runs on out of view: none at the top of the page, none at its end.
+/// </summary>
+public sealed class UIRulesEdgeFade : Component
 {
     private const float HEIGHT = 28f;
+
+    private ScrollView? view;
+    private bool top;
 
     // The paper's colour where the view starts and ends.
     private const uint PAPER_TOP = 0xFFFDFAF3;
     private const uint PAPER_BOTTOM = 0xFFF2EADA;
 
     /// <summary>A fade along the top or bottom of <paramref name="body"/>, leaving the scroll bar's room on the right clear.</summary>
-    public static GameObject Create(GameObject body, float rightRoom, bool top)
+    public static UIRulesEdgeFade Create(GameObject body, ScrollView view, float rightRoom, bool top)
     {
         var fade = new GameObject(top ? "FadeTop" : "FadeBottom", body);
         var rect = RectTransform.Of(fade);
@@ -29,7 +35,31 @@ public static class UIRulesEdgeFade
         var paper = top ? PAPER_TOP : PAPER_BOTTOM;
         fade.AddComponent<PaintedSurface>().PaintWith("rules-fade-" + paper, (width, height) => Paint(width, height, paper, top));
         fade.GetComponent<Image>()!.RaycastTarget = false;
-        return fade;
+        var follower = fade.AddComponent<UIRulesEdgeFade>();
+        follower.view = view;
+        follower.top = top;
+        return follower;
+    }
+
+    /// <summary>How strongly the fade shows: growing with the text hidden beyond its edge, up to the fade's height.</summary>
+    public float Strength
+    {
+        get
+        {
+            if (view == null)
+            {
+                return 0f;
+            }
+
+            var hidden = top ? view.ScrollOffset : view.MaxOffset - view.ScrollOffset;
+            return Math.Clamp(hidden / HEIGHT, 0f, 1f);
+        }
+    }
+
+    public override void Update()
+    {
+        var image = GameObject.GetComponent<Image>()!;
+        image.Color = image.Color with { W = Strength };
     }
 
     /// <summary>The paper colour running out to clear, solid at the edge given by <paramref name="solidAtTop"/>.</summary>

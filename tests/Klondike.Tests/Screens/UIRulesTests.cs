@@ -138,6 +138,23 @@ public sealed class UIRulesTests : IDisposable
         }
     }
 
+    [Fact]
+    public void EdgeFadesShowOnlyWhereTextIsScrolledOutOfView()
+    {
+        Reopen("en", "en_GB.UTF-8");
+        var topFade = SideScreenScene.Object("Canvas/Column/Body/FadeTop").GetComponent<Image>()!;
+        var bottomFade = SideScreenScene.Object("Canvas/Column/Body/FadeBottom").GetComponent<Image>()!;
+        Assert.Equal((0f, 1f), (topFade.Color.W, bottomFade.Color.W));
+
+        View.ScrollOffset = 8f;
+        scene.Host.StepFrames(1);
+        Assert.InRange(topFade.Color.W, 0.1f, 0.9f);
+
+        View.ScrollOffset = View.MaxOffset;
+        scene.Host.StepFrames(1);
+        Assert.Equal((1f, 0f), (topFade.Color.W, bottomFade.Color.W));
+    }
+
     private static void AssertOnlyPage(string pageName)
     {
         var active = pageNames.Where(name => SideScreenScene.Object(VIEW + "/" + name).ActiveSelf).ToList();
