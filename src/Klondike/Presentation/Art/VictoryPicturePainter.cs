@@ -37,13 +37,19 @@ public static class VictoryPicturePainter
             }
         });
 
+    /// <summary>
+    /// Rays of light from the middle that fade out completely before the picture's edge, so no square edge shows
+    /// on the dialog's paper.
+    /// </summary>
     private static void DrawRays(SKCanvas canvas, SKRect area)
     {
         var centre = new SKPoint(area.MidX, area.MidY);
+        var fade = MathF.Min(area.Width, area.Height) * 0.46f;
         var reach = MathF.Sqrt(area.Width * area.Width + area.Height * area.Height) / 2f;
         using var ray = new SKPaint { IsAntialias = true };
-        ray.Shader = SKShader.CreateRadialGradient(centre, reach,
-            [new SKColor(0xFF, 0xE8, 0x8A, 0xB0), new SKColor(0xFF, 0xE8, 0x8A, 0)], SKShaderTileMode.Clamp);
+        ray.Shader = SKShader.CreateRadialGradient(centre, fade,
+            [new SKColor(0xFF, 0xE8, 0x8A, 0xB0), new SKColor(0xFF, 0xE8, 0x8A, 0x60), new SKColor(0xFF, 0xE8, 0x8A, 0)],
+            [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
         const int count = 16;
         for (var i = 0; i < count; i++)
         {

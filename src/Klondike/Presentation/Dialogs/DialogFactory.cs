@@ -27,6 +27,9 @@ public sealed class DialogFactory : Component
     public const string TROPHY_SOUND = "07_TROPHY EARNED";
     public const string CROWN_SOUND = "01_CROWN EARNED";
 
+    // Between the figures of a won game on the victory dialog.
+    private const string FIGURE_SEPARATOR = "  ·  ";
+
     private const int FALLBACK_CANVAS_ORDER = 1000;
 
     public Func<GameObject> dialogTemplate = DialogTemplates.General;
@@ -291,15 +294,19 @@ public sealed class DialogFactory : Component
         return fallback;
     }
 
+    /// <summary>The won game's figures on one line: the score (with scoring on), the moves and the time.</summary>
     private string ScoreLine()
     {
-        if (Util.GetScoringMode().Length == 0)
+        var figures = new List<string>();
+        if (Util.GetScoringMode().Length > 0)
         {
-            return string.Empty;
+            localisedFinalScore = Localisation.GetLocalisedValue("main_score") ?? string.Empty;
+            figures.Add(localisedFinalScore + ": " + Preferences.GetInt(PreferenceKeys.FINAL_SCORE, 0).ToString(CultureInfo.InvariantCulture));
         }
 
-        localisedFinalScore = Localisation.GetLocalisedValue("main_score") ?? string.Empty;
-        return localisedFinalScore + ": " + Preferences.GetInt(PreferenceKeys.FINAL_SCORE, 0).ToString(CultureInfo.InvariantCulture);
+        figures.Add(Localisation.GetLocalisedValue("main_moves") + ": " + Preferences.GetInt(PreferenceKeys.GAME_MOVES, 0).ToString(CultureInfo.InvariantCulture));
+        figures.Add(Localisation.GetLocalisedValue("main_time") + ": " + Util.FormatGameTime(Preferences.GetInt(PreferenceKeys.GAME_TIME, 0)));
+        return string.Join(FIGURE_SEPARATOR, figures);
     }
 
     private void ShowPicture(GameObject shown, string? trophyEarned)

@@ -53,12 +53,14 @@ public sealed class DialogFactoryVictoryTests : IDisposable
     }
 
     [Theory]
-    [InlineData("random-deal", "", "")]
-    [InlineData("random-deal", "standard", "Score: 1234")]
-    [InlineData("random-deal", "vegas", "Score: 1234")]
-    [InlineData("daily-challenge", "", "Score: 1234")]
-    public void TheScoreLineIsEmptyWithoutScoring(string gameMode, string scoring, string expected)
+    [InlineData("random-deal", "", "Moves: 87  ·  Time: 04:05")]
+    [InlineData("random-deal", "standard", "Score: 1234  ·  Moves: 87  ·  Time: 04:05")]
+    [InlineData("random-deal", "vegas", "Score: 1234  ·  Moves: 87  ·  Time: 04:05")]
+    [InlineData("daily-challenge", "", "Score: 1234  ·  Moves: 87  ·  Time: 04:05")]
+    public void TheMovesAndTimeStandBesideTheScoreWhichNeedsScoring(string gameMode, string scoring, string expected)
     {
+        Preferences.SetInt(PreferenceKeys.GAME_MOVES, 87);
+        Preferences.SetInt(PreferenceKeys.GAME_TIME, 245);
         Preferences.SetString(PreferenceKeys.GAME_MODE, gameMode);
         if (scoring.Length > 0)
         {
