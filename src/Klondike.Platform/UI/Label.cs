@@ -11,6 +11,12 @@ public sealed class Label : Graphic
 {
     private const float SHRINK_STEP = 1f;
 
+    private const float SHADOW_STEPS_OF_FONT = 18f;
+    private const float SHADOW_ALPHA = 0.4f;
+
+    // In steps of about a pixel at body sizes; y is up.
+    private static readonly (float X, float Y)[] shadowOffsets = [(-1, 0), (1, 0), (0, 1), (0, -1), (1, -1.5f)];
+
     public Label()
     {
         RaycastTarget = false;
@@ -33,6 +39,9 @@ public sealed class Label : Graphic
 
     public float MinFontSize { get; set; } = 10f;
 
+    /// <summary>A soft dark halo under the text, so a label on a busy or light picture stays readable.</summary>
+    public bool Shadow { get; set; }
+
     internal override void AddDrawItems(List<UiDrawItem> items, UiRect screenRect, Vector2 screenScale, Vector4 tint, UiRect? clip)
     {
         var color = Color * tint;
@@ -48,7 +57,23 @@ public sealed class Label : Graphic
         {
             var width = TextLayout.Measurer.MeasureWidth(lines[i], fontSize, Bold);
             var box = new UiRect(LineLeft(screenRect, width), top - (i + 1) * lineHeight, width, lineHeight);
+            if (Shadow)
+            {
+                AddShadow(items, box, lines[i], fontSize, color.W, clip);
+            }
+
             items.Add(UiDrawItem.TextRun(box, lines[i], fontSize, Bold, color, clip));
+        }
+    }
+
+    /// <summary>The line in translucent black around its place and a little further down-right: a halo with a drop.</summary>
+    private void AddShadow(List<UiDrawItem> items, UiRect box, string line, float fontSize, float alpha, UiRect? clip)
+    {
+        var step = MathF.Max(1f, MathF.Round(fontSize / SHADOW_STEPS_OF_FONT));
+        var shade = new Vector4(0f, 0f, 0f, alpha * SHADOW_ALPHA);
+        foreach (var (dx, dy) in shadowOffsets)
+        {
+            items.Add(UiDrawItem.TextRun(box with { X = box.X + dx * step, Y = box.Y + dy * step }, line, fontSize, Bold, shade, clip));
         }
     }
 

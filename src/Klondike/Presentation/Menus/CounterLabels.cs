@@ -41,6 +41,8 @@ public sealed class CounterLabels
             label.Wrap = false;
             label.AutoShrink = true;
             label.Bold = true;
+            // The counters stand on the table picture itself, light or dark.
+            label.Shadow = true;
             return label;
         }).ToList();
 

@@ -28,6 +28,22 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void AShadowedLineLiesOverTranslucentDarkCopiesAroundIt()
+    {
+        var label = AddLabel("Score", new UiRect(100, 100, 200, 100));
+        label.Shadow = true;
+
+        var runs = UiRenderer.CollectDrawItems();
+
+        var text = runs[^1];
+        Assert.Equal(System.Numerics.Vector4.One, text.Color);
+        var shadows = runs.Take(runs.Count - 1).ToList();
+        Assert.True(shadows.Count >= 4);
+        Assert.All(shadows, shadow => Assert.True(shadow.Text == "Score" && shadow.Color.X == 0f && shadow.Color.W is > 0f and < 1f));
+        Assert.All(shadows, shadow => Assert.InRange(MathF.Abs(shadow.Rect.X - text.Rect.X) + MathF.Abs(shadow.Rect.Y - text.Rect.Y), 0.5f, 4f));
+    }
+
+    [Fact]
     public void WrappedLinesStackDownwardsFromTheTop()
     {
         var label = AddLabel("Deal a new game", new UiRect(0, 0, 100, 200));
