@@ -27,6 +27,22 @@ public sealed class FontStashTextTests : IDisposable
         Assert.True(text.MeasureWidth("接龙", 20, false) > oneIdeograph);
     }
 
+    [Theory]
+    [InlineData("得分", 20f, 1f)]
+    [InlineData("得分: 0", 20f, 1f)]
+    [InlineData("统计，胜率", 44f, 2f)]
+    public void BoldChineseIsEmboldenedByAPixelOrTwoAndLatinKeepsItsBoldFace(string line, float size, float extra)
+    {
+        var latin = new string(line.Where(glyph => !FontStashText.IsFallbackGlyph(glyph)).ToArray());
+        var chinese = new string(line.Where(FontStashText.IsFallbackGlyph).ToArray());
+
+        Assert.Equal(text.MeasureWidth(chinese, size, false) + extra, text.MeasureWidth(chinese, size, true), 1);
+        if (latin.Length > 0)
+        {
+            Assert.Equal(text.MeasureWidth(line, size, true), text.MeasureWidth(chinese, size, true) + text.MeasureWidth(latin, size, true), 1);
+        }
+    }
+
     [Fact]
     public void FractionalAndTinySizesAreMeasuredAsTheyAreDrawn()
     {
