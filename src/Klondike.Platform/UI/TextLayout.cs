@@ -4,10 +4,14 @@ namespace Klondike.Platform.UI;
 
 /// <summary>
 /// Breaks text into lines that fit a width. Lines break at spaces, between East Asian characters
-/// (which have no spaces), at explicit line feeds, and inside a word only when the word alone is too wide.
+/// (which have no spaces, though punctuation keeps to its side), at explicit line feeds, and inside a word only
+/// when the word alone is too wide.
 /// </summary>
 public static class TextLayout
 {
+    private const string CLOSING = ",.;:!?)]}%，。、．：；！？）］｝」』】〕〉》〗〙〛’”…‥・ー々ゝゞ";
+    private const string OPENING = "([{（［｛「『【〔〈《〖〘〚‘“";
+
     /// <summary>Set by the host to measure with its real fonts; the default approximates.</summary>
     public static ITextMeasurer Measurer { get; set; } = new HeadlessTextMeasurer();
 
@@ -82,9 +86,10 @@ public static class TextLayout
         }
     }
 
+    /// <summary>No line starts with closing punctuation nor ends with opening punctuation: they stay with their word.</summary>
     private static bool IsBreakAfter(char current, char next)
     {
-        if (next == ' ')
+        if (next == ' ' || CLOSING.Contains(next) || OPENING.Contains(current))
         {
             return false;
         }

@@ -10,6 +10,8 @@ public sealed class TextLayoutTests
     [InlineData("Deal a new game", 100f, "Deal a|new game")]
     [InlineData("简体中文简体中文", 70f, "简体中|文简体|中文")]
     [InlineData("每日 Daily", 70f, "每日|Daily")]
+    [InlineData("简体中，文简体", 70f, "简体|中，文|简体")]
+    [InlineData("简体「中文」简体", 70f, "简体|「中|文」简|体")]
     [InlineData("Statistiken", 55f, "Stati|stike|n")]
     [InlineData("Score\nMoves", 500f, "Score|Moves")]
     [InlineData("Pусский  язык", 500f, "Pусский  язык")]
