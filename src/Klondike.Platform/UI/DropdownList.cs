@@ -56,19 +56,42 @@ internal static class DropdownList
         });
     }
 
-    /// <summary>Below the drop-down when there is room, else above, always on the screen.</summary>
+    /// <summary>
+    /// Below the drop-down when there is room, else above, else in the larger of the two; always inside the scroll view the drop-down stands in
+    /// (so a list never covers the title or footer of its panel), or the screen when it stands in none.
+    /// </summary>
     private static UiRect PanelRect(Dropdown owner, float canvasScale)
     {
         var anchor = RectTransform.Of(owner.GameObject).ScreenRect;
+        var bounds = Bounds(owner.GameObject);
         var visible = Math.Min(owner.Options.Count, Math.Max(1, owner.Style.MaxVisibleItems));
-        var height = MathF.Min(visible * owner.Style.ItemHeight * canvasScale, InputState.ScreenHeight);
-        var y = anchor.Y - height;
-        if (y < 0 && InputState.ScreenHeight - anchor.Top > anchor.Y)
+        var height = MathF.Min(visible * owner.Style.ItemHeight * canvasScale, bounds.Height);
+        var below = anchor.Y - bounds.Y;
+        var above = bounds.Top - anchor.Top;
+        if (height > below && height > above && MathF.Max(below, above) >= owner.Style.ItemHeight * canvasScale)
         {
-            y = anchor.Top;
+            // Too long for either side: it scrolls in the larger one rather than covering the drop-down.
+            height = MathF.Max(below, above);
         }
 
-        y = Math.Clamp(y, 0, MathF.Max(0, InputState.ScreenHeight - height));
-        return new UiRect(anchor.X, y, anchor.Width, height);
+        var y = height <= below ? anchor.Y - height : height <= above ? anchor.Top : bounds.Y;
+        y = Math.Clamp(y, bounds.Y, MathF.Max(bounds.Y, bounds.Top - height));
+        var x = Math.Clamp(anchor.X, bounds.X, MathF.Max(bounds.X, bounds.Right - anchor.Width));
+        return new UiRect(x, y, anchor.Width, height);
+    }
+
+    private static UiRect Bounds(GameObject dropdown)
+    {
+        var screen = new UiRect(0, 0, InputState.ScreenWidth, InputState.ScreenHeight);
+        for (var parent = dropdown.Parent; parent != null; parent = parent.Parent)
+        {
+            if (parent.GetComponent<ScrollView>() != null)
+            {
+                var view = RectTransform.Of(parent).ScreenRect.Intersect(screen);
+                return view.Width > 0 && view.Height > 0 ? view : screen;
+            }
+        }
+
+        return screen;
     }
 }

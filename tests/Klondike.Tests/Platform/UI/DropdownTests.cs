@@ -71,6 +71,24 @@ public sealed class DropdownTests : IDisposable
     }
 
     [Fact]
+    public void InAScrollViewTheListStaysInsideItsViewport()
+    {
+        var view = scene.Element("List", new UiRect(100, 100, 800, 500));
+        view.AddComponent<ScrollView>();
+        var inside = scene.Control<Dropdown>("Inside", new UiRect(650, 330, 300, 50), view);
+        inside.AddOptions(languages);
+        inside.Style = new DropdownStyle { ItemHeight = 40 };
+
+        inside.Show();
+
+        var rect = RectTransform.Of(GameObject.Find("Inside")!).ScreenRect;
+        var list = RectTransform.Of(GameObject.Find("Panel")!).ScreenRect;
+        Assert.Equal(new UiRect(600, 100, 300, 230), list);
+        Assert.True(rect.Y >= list.Top, "the list leaves the drop-down itself uncovered");
+        Assert.True(GameObject.Find("Panel")!.GetComponent<ScrollView>()!.MaxOffset > 0);
+    }
+
+    [Fact]
     public void SettingTheValueClampsAndNotifiesOnlyOnChange()
     {
         dropdown.Value = 1;
