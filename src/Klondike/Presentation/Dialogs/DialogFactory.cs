@@ -27,8 +27,9 @@ public sealed class DialogFactory : Component
     public const string TROPHY_SOUND = "07_TROPHY EARNED";
     public const string CROWN_SOUND = "01_CROWN EARNED";
 
-    // Between the figures of a won game on the victory dialog.
-    private const string FIGURE_SEPARATOR = "  ·  ";
+    // The figures of a won game on the victory dialog: a line may break between them, never inside one.
+    private const string FIGURE_SEPARATOR = "   ";
+    private const string FIGURE_COLON = ":\u00A0";
 
     private const int FALLBACK_CANVAS_ORDER = 1000;
 
@@ -301,11 +302,11 @@ public sealed class DialogFactory : Component
         if (Util.GetScoringMode().Length > 0)
         {
             localisedFinalScore = Localisation.GetLocalisedValue("main_score") ?? string.Empty;
-            figures.Add(localisedFinalScore + ": " + Preferences.GetInt(PreferenceKeys.FINAL_SCORE, 0).ToString(CultureInfo.InvariantCulture));
+            figures.Add(localisedFinalScore + FIGURE_COLON + Preferences.GetInt(PreferenceKeys.FINAL_SCORE, 0).ToString(CultureInfo.InvariantCulture));
         }
 
-        figures.Add(Localisation.GetLocalisedValue("main_moves") + ": " + Preferences.GetInt(PreferenceKeys.GAME_MOVES, 0).ToString(CultureInfo.InvariantCulture));
-        figures.Add(Localisation.GetLocalisedValue("main_time") + ": " + Util.FormatGameTime(Preferences.GetInt(PreferenceKeys.GAME_TIME, 0)));
+        figures.Add(Localisation.GetLocalisedValue("main_moves") + FIGURE_COLON + Preferences.GetInt(PreferenceKeys.GAME_MOVES, 0).ToString(CultureInfo.InvariantCulture));
+        figures.Add(Localisation.GetLocalisedValue("main_time") + FIGURE_COLON + Util.FormatGameTime(Preferences.GetInt(PreferenceKeys.GAME_TIME, 0)));
         return string.Join(FIGURE_SEPARATOR, figures);
     }
 

@@ -53,10 +53,10 @@ public sealed class DialogFactoryVictoryTests : IDisposable
     }
 
     [Theory]
-    [InlineData("random-deal", "", "Moves: 87  ·  Time: 04:05")]
-    [InlineData("random-deal", "standard", "Score: 1234  ·  Moves: 87  ·  Time: 04:05")]
-    [InlineData("random-deal", "vegas", "Score: 1234  ·  Moves: 87  ·  Time: 04:05")]
-    [InlineData("daily-challenge", "", "Score: 1234  ·  Moves: 87  ·  Time: 04:05")]
+    [InlineData("random-deal", "", "Moves:\u00A087   Time:\u00A004:05")]
+    [InlineData("random-deal", "standard", "Score:\u00A01234   Moves:\u00A087   Time:\u00A004:05")]
+    [InlineData("random-deal", "vegas", "Score:\u00A01234   Moves:\u00A087   Time:\u00A004:05")]
+    [InlineData("daily-challenge", "", "Score:\u00A01234   Moves:\u00A087   Time:\u00A004:05")]
     public void TheMovesAndTimeStandBesideTheScoreWhichNeedsScoring(string gameMode, string scoring, string expected)
     {
         Preferences.SetInt(PreferenceKeys.GAME_MOVES, 87);
