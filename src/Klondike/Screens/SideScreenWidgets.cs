@@ -13,6 +13,9 @@ public static class SideScreenWidgets
 {
     public const string CAPTION = "Text";
 
+    // The draw-type button's badge takes this share of its width; the name takes the rest.
+    private const float BADGE_SHARE = 0.36f;
+
     /// <summary>A full-width row hanging <paramref name="top"/> units below the parent's top edge.</summary>
     public static RectTransform PlaceRow(GameObject target, float top, float height, float left = 0f, float right = 0f)
     {
@@ -135,15 +138,26 @@ public static class SideScreenWidgets
         return button;
     }
 
-    /// <summary>The "DrawType" button with its two badges; the screen's own handler runs first on a press.</summary>
+    /// <summary>
+    /// The "DrawType" button with its two faces, a badge and the draw type's name, one shown at a time; the
+    /// screen's own handler runs first on a press.
+    /// </summary>
     public static Button DrawTypeButton(GameObject parent, Action onClick)
     {
         var button = Button(parent, Util.DRAW_TYPE_OBJECT, string.Empty, ButtonStyle.Secondary, onClick);
-        foreach (var (name, art) in new[] { (Util.DRAW1_OBJECT, "draw1"), (Util.DRAW3_OBJECT, "draw3") })
+        foreach (var (name, art, captionKey) in new[] { (Util.DRAW1_OBJECT, "draw1", "stats_draw_one"), (Util.DRAW3_OBJECT, "draw3", "stats_draw_three") })
         {
-            var badge = Picture(button.GameObject, name, ArtCatalogue.DRAW_TYPE + art);
-            Inset(badge, 0f, 0f, 10f, 10f).SizeDelta = new Vector2(0f, -20f);
+            var face = new GameObject(name, button.GameObject);
+            Inset(face, 10f, 10f, 10f, 10f);
+            var badge = Picture(face, "Badge", ArtCatalogue.DRAW_TYPE + art);
+            var badgeRect = RectTransform.Of(badge);
+            badgeRect.Stretch();
+            badgeRect.AnchorMax = new Vector2(BADGE_SHARE, 1f);
             badge.GetComponent<Image>()!.PreserveAspect = true;
+            var caption = Text(face, CAPTION, Localised(captionKey), SideScreenStyle.BODY_FONT * 0.8f, SideScreenStyle.SecondaryCaption, bold: true);
+            caption.RectTransform.Stretch();
+            caption.RectTransform.AnchorMin = new Vector2(BADGE_SHARE, 0f);
+            caption.Wrap = true;
         }
 
         return button;
