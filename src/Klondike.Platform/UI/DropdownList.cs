@@ -7,6 +7,10 @@ namespace Klondike.Platform.UI;
 /// <summary>Builds the open list of a drop-down: a modal layer on its canvas with a scrolling panel of options.</summary>
 internal static class DropdownList
 {
+    private const float FRAME = 2f;
+
+    private static readonly Vector4 frameColour = new(0f, 0f, 0f, 0.35f);
+
     public static GameObject Build(Dropdown owner, Canvas canvas, Action<int> choose, Action close)
     {
         var root = new GameObject("Dropdown List", canvas.GameObject);
@@ -14,8 +18,15 @@ internal static class DropdownList
         root.AddComponent<Blocker>().OnPressOutside.AddListener(close);
 
         var style = owner.Style;
+        var place = PanelRect(owner, canvas.EffectiveScaleFactor);
+
+        // A dark edge tells the open list from the pale panel it lies on.
+        var frame = new GameObject("Frame", root);
+        RectTransform.Of(frame).SetScreenRect(place with { X = place.X - FRAME, Y = place.Y - FRAME, Width = place.Width + 2 * FRAME, Height = place.Height + 2 * FRAME });
+        frame.AddComponent(new Image { Color = frameColour, RaycastTarget = false });
+
         var panel = new GameObject("Panel", root);
-        RectTransform.Of(panel).SetScreenRect(PanelRect(owner, canvas.EffectiveScaleFactor));
+        RectTransform.Of(panel).SetScreenRect(place);
         panel.AddComponent(new Image { Color = style.ListColor });
         var scroll = panel.AddComponent<ScrollView>();
 
