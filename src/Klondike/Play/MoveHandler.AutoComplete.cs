@@ -123,6 +123,13 @@ public sealed partial class MoveHandler
             tableau.DrawStackPlaceholder(column);
         }
 
+        // With animations off the card lands at once, and so does the next: the whole run in one go.
+        if (AnimationTimes.IsOff)
+        {
+            OnAutoCardLanded(pile);
+            return;
+        }
+
         var target = FoundationCorner(metrics, pile);
         autoCard.TweenCardTo(target.X, target.Y, () => OnAutoCardLanded(pile), true);
     }

@@ -4,6 +4,7 @@ using Klondike.Platform.Hosting;
 using Klondike.Play;
 using Klondike.Presentation;
 using Klondike.Tests.Play;
+using Klondike.Tests.Presentation.Dialogs;
 using Klondike.Tests.Presentation.Sound;
 using Xunit;
 
@@ -44,6 +45,58 @@ public sealed class AnimationTimesTests
         Assert.Equal(animated.Counters, quick.Counters);
         Assert.Equal(animated.UndoStack, quick.UndoStack);
         Assert.Equal(animated.Sounds, quick.Sounds);
+    }
+
+    [Fact]
+    public void WithAnimationsOffAutoCompletionLandsEveryCardAtOnceAsTheAnimatedOneEnds()
+    {
+        var animated = AutoComplete(null);
+        var quick = AutoComplete(AnimationTimes.SPEED_OFF);
+
+        Assert.Equal(animated, quick);
+        Assert.True(quick.Won);
+    }
+
+    /// <summary>A table one decision from done: three kings and a queen still on the tableau.</summary>
+    private static (string Layout, int Moves, int Score, bool Won) AutoComplete(string? speed)
+    {
+        using var screen = new SceneGameScreen(beforeStart: () =>
+        {
+            var store = Klondike.Platform.Storage.Preferences.Store;
+            store.SetString(PreferenceKeys.GAME_MODE, PreferenceKeys.GAME_MODE_RANDOM_DEAL);
+            store.SetString(PreferenceKeys.SCORING, PreferenceKeys.SCORING_STANDARD);
+            if (speed != null)
+            {
+                store.SetString(PreferenceKeys.ANIMATION_SPEED, speed);
+            }
+
+            foreach (var (pile, suit, top) in new[] { (1, 'C', 11), (2, 'D', 12), (3, 'H', 13), (4, 'S', 12) })
+            {
+                for (int position = 1; position <= top; position++)
+                {
+                    store.SetString($"foundation-{pile}-{position}-card-type", $"{"A234567890JQK"[position - 1]}{suit}");
+                    store.SetInt($"foundation-{pile}-{position}-card-face-down", 0);
+                }
+            }
+
+            foreach (var (column, position, code) in new[] { (1, 1, "KC"), (1, 2, "QC"), (2, 1, "KD"), (3, 1, "KS") })
+            {
+                store.SetString($"tableau-{column}-{position}-card-type", code);
+                store.SetInt($"tableau-{column}-{position}-card-face-down", 0);
+            }
+        });
+        screen.Host.StepFrames(2);
+
+        screen.Handler.TryAutoComplete();
+        var confirm = DialogScene.ScreenRect(screen.Dialogs.dialog!, "Window/Confirm");
+        screen.Host.Tap(DialogScene.Centre(confirm));
+        if (speed == AnimationTimes.SPEED_OFF)
+        {
+            Assert.True(screen.Foundation.IsPileComplete(1) && screen.Foundation.IsPileComplete(4), "every card landed in the frame of the tap");
+        }
+
+        screen.Settle();
+        return (screen.Layout(), screen.Moves.Moves, screen.Score.Score, Enumerable.Range(1, 4).All(screen.Foundation.IsPileComplete));
     }
 
     /// <summary>Deals one seed and plays a fixed round of taps: draws, recycles, and every top card sent on.</summary>
