@@ -13,11 +13,13 @@ public sealed class FilePreferenceStoreTests : IDisposable
     public FilePreferenceStoreTests()
     {
         Log.AddSink(log);
+        SaveStatus.Reset();
     }
 
     public void Dispose()
     {
         Log.RemoveSink(log);
+        SaveStatus.Reset();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -180,7 +182,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void FailedSaveIsLoggedAndKeepsTheLastGoodFile()
+    public void FailedSaveIsLoggedReportedAndKeepsTheLastGoodFileUntilASaveSucceeds()
     {
         var store = new FilePreferenceStore(folder);
         store.SetInt("a", 1);
@@ -192,7 +194,115 @@ public sealed class FilePreferenceStoreTests : IDisposable
         store.Save();
 
         Assert.Contains(log.Lines, line => line.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.Equal(SaveFailureReason.PathBlocked, SaveStatus.LastFailure);
         Assert.Equal(2, store.GetInt("a"));
+        Assert.Equal(1, new FilePreferenceStore(folder).GetInt("a"));
+
+        Directory.Delete(FilePath + ".tmp");
+        store.Save();
+
+        Assert.False(SaveStatus.LastSaveFailed);
+        Assert.Equal(2, new FilePreferenceStore(folder).GetInt("a"));
+    }
+
+    [Fact]
+    public void SaveOnAFullDiskRemovesTheTempFileAndSaysTheDiskIsFull()
+    {
+        var store = new FilePreferenceStore(folder);
+        store.SetInt("a", 1);
+        store.Save();
+        // Every write to this device fails with "no space left", as on a full disk.
+        File.CreateSymbolicLink(FilePath + ".tmp", "/dev/full");
+        store.SetInt("a", 2);
+
+        store.Save();
+
+        Assert.Equal(SaveFailureReason.DiskFull, SaveStatus.LastFailure);
+        Assert.False(File.Exists(FilePath + ".tmp") || Directory.Exists(FilePath + ".tmp"));
+        Assert.Equal(1, new FilePreferenceStore(folder).GetInt("a"));
+    }
+
+    [Fact]
+    public void ValueTooLargeToWriteFailsTheSaveWithoutACrash()
+    {
+        var store = new FilePreferenceStore(folder);
+        store.SetInt("a", 1);
+        store.Save();
+        // Just past the longest text the JSON writer accepts.
+        store.SetString("huge", new string('x', 166_666_667));
+
+        store.Save();
+
+        Assert.Equal(SaveFailureReason.TooLarge, SaveStatus.LastFailure);
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.Equal(1, new FilePreferenceStore(folder).GetInt("a"));
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0xC3, 0x28 })]
+    [InlineData(new byte[] { 0x5C, 0x75, 0x64, 0x38, 0x30, 0x30 })]
+    public void TextValueThatIsNotTextIsDroppedAndTheFileCopied(byte[] brokenText)
+    {
+        var content = Encoding.UTF8.GetBytes("{\"good\": 3, \"name\": \"").Concat(brokenText).Concat(Encoding.UTF8.GetBytes("\"}")).ToArray();
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(FilePath, content);
+
+        var store = new FilePreferenceStore(folder);
+
+        Assert.Equal(new[] { "good" }, store.Keys);
+        var aside = Assert.Single(Directory.GetFiles(folder, "*.corrupt-*"));
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        Assert.Contains(log.Lines, line => line.Contains("unreadable values under name", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0xC3, 0x28 })]
+    [InlineData(new byte[] { 0x5C, 0x75, 0x64, 0x38, 0x30, 0x30 })]
+    public void KeyThatIsNotTextSetsTheWholeFileAside(byte[] brokenKey)
+    {
+        var content = Encoding.UTF8.GetBytes("{\"good\": 3, \"").Concat(brokenKey).Concat(Encoding.UTF8.GetBytes("\": 1}")).ToArray();
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(FilePath, content);
+
+        var store = new FilePreferenceStore(folder);
+
+        Assert.Empty(store.Keys);
+        Assert.False(File.Exists(FilePath));
+        Assert.Equal(content, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder, "*.corrupt-*"))));
+    }
+
+    [Fact]
+    public void StoreThatIsASymbolicLinkIsReadThenReplacedByARegularFile()
+    {
+        Directory.CreateDirectory(folder);
+        var target = Path.Combine(folder, "elsewhere.json");
+        File.WriteAllText(target, "{\"a\": 1}");
+        File.CreateSymbolicLink(FilePath, target);
+
+        var store = new FilePreferenceStore(folder);
+        Assert.Equal(1, store.GetInt("a"));
+        store.SetInt("a", 2);
+        store.Save();
+
+        Assert.Null(new FileInfo(FilePath).LinkTarget);
+        Assert.Equal(2, new FilePreferenceStore(folder).GetInt("a"));
+        Assert.Equal("{\"a\": 1}", File.ReadAllText(target));
+        Assert.Contains(log.Lines, line => line.Contains("was a symbolic link", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void CopyAsideKeepsTheFileAsItIsOnDiskUnderItsLabel()
+    {
+        var store = new FilePreferenceStore(folder);
+        Assert.Null(store.CopyAside("damaged"));
+        store.SetInt("a", 1);
+        store.Save();
+        store.SetInt("a", 2);
+
+        var aside = store.CopyAside("damaged");
+
+        Assert.Matches(@"preferences\.json\.damaged-\d{8}T\d{6}Z$", aside);
+        Assert.Equal(File.ReadAllText(FilePath), File.ReadAllText(aside!));
         Assert.Equal(1, new FilePreferenceStore(folder).GetInt("a"));
     }
 }
