@@ -8,6 +8,7 @@ using Klondike.Play;
 using Klondike.Presentation.Dialogs;
 using Klondike.Progress;
 using Klondike.Progress.DailyChallenge;
+using Klondike.Tests.Notifications;
 using Klondike.Tests.WinningDeals;
 using Xunit;
 
@@ -89,9 +90,58 @@ public sealed class SceneGameTests
 
         using var second = new SceneGameScreen(store);
 
-        Assert.True(second.Host.LogSink.Contains("not the whole deck once; a new game is dealt"));
+        Assert.True(second.Host.LogSink.Contains("not the whole deck once"));
+        Assert.True(second.Host.LogSink.Contains("a new game is dealt"));
         Assert.True(TableCensus.HoldsWholeDeck(second.Stock, second.Waste, second.Tableau, second.Foundation, out _));
         Assert.Equal(28, Enumerable.Range(1, 7).Sum(second.Tableau.GetStackHeight));
+    }
+
+    [Theory]
+    [InlineData("a waste card lost", "holds 51 cards")]
+    [InlineData("a placeholder for a card", "holds 51 cards")]
+    [InlineData("a gap in the stock", "a free place below a card in the stock")]
+    public void AnUnusableTableIsCopiedAsideWholeAndBooksNoLoss(string damage, string logged)
+    {
+        using var folder = new TempFolder();
+        using (var first = new SceneGameScreen(new FilePreferenceStore(folder.Path)))
+        {
+            first.Settle();
+            first.TapStock();
+            first.Host.Step(1f);
+            Util.SetStat(StatisticNames.GAMES_LOST, DRAW_ONE, 3);
+            Util.SetStat(StatisticNames.CURRENT_WINNING_STREAK, DRAW_ONE, 5);
+        }
+
+        var damaged = new FilePreferenceStore(folder.Path);
+        Assert.Equal(1, damaged.GetInt(PreferenceKeys.GAME_IN_PROGRESS));
+        switch (damage)
+        {
+            case "a waste card lost":
+                damaged.DeleteKey("waste-1-card-type");
+                break;
+            case "a placeholder for a card":
+                damaged.SetString("waste-1-card-type", "PE");
+                break;
+            default:
+                // After one draw the stock fills slots 1 to 23; a card moved up past a free slot hides the rest.
+                damaged.SetString("stock-24", damaged.GetString("stock-5"));
+                damaged.DeleteKey("stock-5");
+                break;
+        }
+
+        damaged.Save();
+        string damagedFile = File.ReadAllText(folder.File(FilePreferenceStore.FILE_NAME));
+
+        using var second = new SceneGameScreen(new FilePreferenceStore(folder.Path));
+
+        var copy = Assert.Single(Directory.GetFiles(folder.Path, FilePreferenceStore.FILE_NAME + ".damaged-*"));
+        Assert.Equal(damagedFile, File.ReadAllText(copy));
+        Assert.True(second.Host.LogSink.Contains(logged));
+        Assert.True(second.Host.LogSink.Contains("the file is kept as " + copy));
+        Assert.Equal(3, Util.GetStat(StatisticNames.GAMES_LOST, DRAW_ONE));
+        Assert.Equal(5, Util.GetStat(StatisticNames.CURRENT_WINNING_STREAK, DRAW_ONE));
+        Assert.True(TableCensus.HoldsWholeDeck(second.Stock, second.Waste, second.Tableau, second.Foundation, out _));
+        Assert.False(Preferences.HasKey(PreferenceKeys.GAME_IN_PROGRESS));
     }
 
     [Fact]
