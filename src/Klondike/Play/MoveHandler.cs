@@ -1,5 +1,6 @@
 using Klondike.Screens;
 using Klondike.Board;
+using Klondike.Platform;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
@@ -361,7 +362,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
             stock.AddCard(code);
         }
 
-        stock.deckCounter++;
+        stock.deckCounter = Saturating.Add(stock.deckCounter, 1);
         return false;
     }
 
@@ -426,7 +427,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
                 waste.AddCard(code);
             }
 
-            stock.deckCounter--;
+            stock.deckCounter = Saturating.Add(stock.deckCounter, -1);
         }
         else
         {

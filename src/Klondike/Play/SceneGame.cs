@@ -1,5 +1,6 @@
 using Klondike.Board;
 using Klondike.Languages;
+using Klondike.Platform;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
@@ -170,7 +171,7 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
         if (Util.GetScoringMode() == PreferenceKeys.SCORING_VEGAS)
         {
             Log.Info("Deducting vegas deal cost");
-            score!.Score -= VEGAS_DEAL_COST;
+            score!.Score = Saturating.Add(score.Score, -VEGAS_DEAL_COST);
         }
 
         ClearTable();

@@ -144,6 +144,50 @@ public sealed class SceneGameTests
         Assert.False(Preferences.HasKey(PreferenceKeys.GAME_IN_PROGRESS));
     }
 
+    [Theory]
+    [InlineData("games lost")]
+    [InlineData("moves")]
+    [InlineData("time")]
+    [InlineData("vegas deal cost")]
+    [InlineData("overall games won")]
+    public void CountersAtTheIntegerLimitsSaturateInsteadOfWrapping(string counter)
+    {
+        using var screen = new SceneGameScreen();
+        screen.Settle();
+        switch (counter)
+        {
+            case "games lost":
+                Util.SetStat(StatisticNames.GAMES_LOST, DRAW_ONE, int.MaxValue);
+                screen.TapStock();
+                screen.Scene.PlayRandomGame();
+                Assert.Equal(int.MaxValue, Util.GetStat(StatisticNames.GAMES_LOST, DRAW_ONE));
+                break;
+            case "moves":
+                screen.Moves.Init(int.MaxValue);
+                screen.TapStock();
+                Assert.Equal(int.MaxValue, screen.Moves.Moves);
+                break;
+            case "time":
+                screen.TapStock();
+                screen.Time.Init(int.MaxValue - 1);
+                screen.Host.Step(3f);
+                Assert.Equal(int.MaxValue, screen.Time.Time);
+                break;
+            case "vegas deal cost":
+                Preferences.SetString(PreferenceKeys.SCORING, PreferenceKeys.SCORING_VEGAS);
+                Preferences.SetInt(PreferenceKeys.VEGAS_CUMULATIVE, 1);
+                Preferences.SetInt(PreferenceKeys.VEGAS_CUMULATIVE_SCORE, int.MinValue + 10);
+                screen.Scene.PlayRandomGame();
+                Assert.Equal(int.MinValue, screen.Score.Score);
+                break;
+            default:
+                Util.SetStat(StatisticNames.GAMES_WON, DRAW_ONE, int.MaxValue);
+                Util.SetStat(StatisticNames.GAMES_WON, Util.THREE_CARD_DRAW, 5);
+                Assert.Equal(int.MaxValue, Util.GetStat(StatisticNames.GAMES_WON, Util.OVERALL));
+                break;
+        }
+    }
+
     [Fact]
     public void AKilledProcessResumesTheNewDealNotTheGameLeft()
     {
