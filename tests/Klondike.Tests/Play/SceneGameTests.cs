@@ -188,6 +188,56 @@ public sealed class SceneGameTests
         }
     }
 
+    [Theory]
+    [InlineData("minimise", "waste")]
+    [InlineData("minimise", "draw")]
+    [InlineData("focus loss", "waste")]
+    [InlineData("focus loss", "draw")]
+    [InlineData("close", "waste")]
+    [InlineData("close", "draw")]
+    public void AnInterruptionWithACardInFlightSavesEveryCardOnce(string interruption, string inFlight)
+    {
+        var store = new SavedTableStore();
+        using var screen = new SceneGameScreen(store);
+        screen.Settle();
+        screen.TapStock();
+        var metrics = screen.Metrics;
+        if (inFlight == "waste")
+        {
+            var waste = HeadlessHost.ToScreen(screen.Waste.GetLeftX() + (metrics.cardWidth / 2f), screen.Waste.GetBottomY() + (metrics.cardHeight / 2f));
+            screen.Host.Press(waste);
+            screen.Host.DragTo(waste + new System.Numerics.Vector2(60, 120), 5);
+        }
+        else
+        {
+            screen.Host.Tap(HeadlessHost.ToScreen(screen.Stock.GetLeftX() + (metrics.cardWidth / 2f), screen.Stock.GetBottomY() + (metrics.cardHeight / 2f)));
+        }
+
+        Assert.True(screen.Handler.MoveInProgress);
+        var savedCounts = new List<(int Cards, int Distinct)>();
+        store.AfterSave = () =>
+        {
+            var saved = SavedTableStore.CardsIn(store.Saved);
+            savedCounts.Add((saved.Count, saved.Distinct().Count()));
+        };
+        switch (interruption)
+        {
+            case "minimise":
+                Klondike.Platform.Engine.Pause(true);
+                break;
+            case "focus loss":
+                Klondike.Platform.Engine.Focus(false);
+                break;
+            default:
+                new Klondike.Desktop.WindowLifecycle().Close();
+                break;
+        }
+
+        // Every save on the way, not only the last: a kill may come between any two of them.
+        Assert.NotEmpty(savedCounts);
+        Assert.All(savedCounts, saved => Assert.Equal((52, 52), saved));
+    }
+
     [Fact]
     public void AKilledProcessResumesTheNewDealNotTheGameLeft()
     {
