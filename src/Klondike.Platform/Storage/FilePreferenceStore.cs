@@ -47,7 +47,10 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, ICopyAsideStore
             // Whatever went wrong, the old file is untouched and the values stay in memory for the next save.
             var reason = ReasonOf(failure);
             Log.Warning($"Preferences could not be saved to {FilePath} ({reason}): {failure.Message}");
-            TryDelete(TempPath);
+            if (!Directory.Exists(TempPath))
+            {
+                TryDelete(TempPath);
+            }
             SaveStatus.ReportFailure(reason);
         }
     }

@@ -3,6 +3,7 @@ using Klondike.Platform.Input;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Timing;
+using Klondike.Presentation;
 using Klondike.Presentation.Dialogs;
 
 namespace Klondike.Play;
@@ -102,11 +103,13 @@ public sealed partial class SceneGame
         Close(ref dialog);
     }
 
+    /// <summary>After a failed save the question says what quitting now would lose.</summary>
     private void OpenQuitDialog(Action cancel)
     {
         quitDialog = Dialogs?.CreateQuitDialog(
             new DialogButton(null, cancel) { Sound = OK_SOUND },
-            new DialogButton(null, QuitGame) { Sound = OK_SOUND }) ?? quitDialog;
+            new DialogButton(null, QuitGame) { Sound = OK_SOUND },
+            SaveFailureTexts.ForLastFailure(SaveFailureTexts.QUIT_KEY)) ?? quitDialog;
     }
 
     private void BackToPause()

@@ -31,6 +31,7 @@ public static class GameSceneBuilder
         var metrics = new GameObject(SceneObjectNames.UI_GLOBALS).AddComponent<UIGlobals>();
         var resolution = new GameObject(SceneObjectNames.VIRTUAL_RESOLUTION).AddComponent<VirtualResolution>();
         var ui = new GameObject(SceneObjectNames.CANVAS).AddComponent<UIGame>();
+        SaveFailureNotice.Build(ui);
         DialogFactory.Instance?.PlaceVictoryDialog();
         new GameObject(SceneObjectNames.CARDS);
 

@@ -100,14 +100,15 @@ public sealed class DialogFactory : Component
         return textOnlyDialog = Open(textOnlyTemplate, text, null, null);
     }
 
-    public GameObject? CreateQuitDialog(DialogButton? cancel, DialogButton? confirm)
+    /// <summary>The quit question; <paramref name="text"/> replaces the template's when given.</summary>
+    public GameObject? CreateQuitDialog(DialogButton? cancel, DialogButton? confirm, string? text = null)
     {
         if (quitDialog != null)
         {
             return null;
         }
 
-        return quitDialog = Open(quitDialogTemplate, null, cancel, confirm);
+        return quitDialog = Open(quitDialogTemplate, text, cancel, confirm);
     }
 
     public GameObject? CreatePauseDialog(DialogButton? cancel, DialogButton? confirm)
