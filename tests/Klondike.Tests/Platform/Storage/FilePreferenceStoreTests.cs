@@ -181,61 +181,52 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(4, new FilePreferenceStore(folder).GetInt("a"));
     }
 
-    [Fact]
-    public void FailedSaveIsLoggedReportedAndKeepsTheLastGoodFileUntilASaveSucceeds()
+    [Theory]
+    [InlineData("a folder in the temp file's place", SaveFailureReason.PathBlocked)]
+    [InlineData("a full disk", SaveFailureReason.DiskFull)]
+    [InlineData("a value too large to write", SaveFailureReason.TooLarge)]
+    public void FailedSaveIsLoggedReportedAndKeepsTheLastGoodFileUntilASaveSucceeds(string cause, SaveFailureReason reason)
     {
         var store = new FilePreferenceStore(folder);
         store.SetInt("a", 1);
         store.Save();
-        // A directory in the temp file's place makes the write fail whatever the user's rights.
-        Directory.CreateDirectory(FilePath + ".tmp");
         store.SetInt("a", 2);
+        string temp = FilePath + ".tmp";
+        switch (reason)
+        {
+            case SaveFailureReason.PathBlocked:
+                // Makes the write fail whatever the user's rights.
+                Directory.CreateDirectory(temp);
+                break;
+            case SaveFailureReason.DiskFull:
+                // Every write to this device fails with "no space left".
+                File.CreateSymbolicLink(temp, "/dev/full");
+                break;
+            default:
+                // Just past the longest text the JSON writer accepts.
+                store.SetString("huge", new string('x', 166_666_667));
+                break;
+        }
 
         store.Save();
 
-        Assert.Contains(log.Lines, line => line.Contains("could not be saved", StringComparison.Ordinal));
-        Assert.Equal(SaveFailureReason.PathBlocked, SaveStatus.LastFailure);
+        Assert.True(log.Contains("could not be saved"), cause);
+        Assert.Equal(reason, SaveStatus.LastFailure);
         Assert.Equal(2, store.GetInt("a"));
+        Assert.False(File.Exists(temp));
         Assert.Equal(1, new FilePreferenceStore(folder).GetInt("a"));
 
-        Directory.Delete(FilePath + ".tmp");
+        // Space comes back, the folder goes, the value is dropped: the next save clears the failure.
+        if (Directory.Exists(temp))
+        {
+            Directory.Delete(temp);
+        }
+
+        store.DeleteKey("huge");
         store.Save();
 
         Assert.False(SaveStatus.LastSaveFailed);
         Assert.Equal(2, new FilePreferenceStore(folder).GetInt("a"));
-    }
-
-    [Fact]
-    public void SaveOnAFullDiskRemovesTheTempFileAndSaysTheDiskIsFull()
-    {
-        var store = new FilePreferenceStore(folder);
-        store.SetInt("a", 1);
-        store.Save();
-        // Every write to this device fails with "no space left", as on a full disk.
-        File.CreateSymbolicLink(FilePath + ".tmp", "/dev/full");
-        store.SetInt("a", 2);
-
-        store.Save();
-
-        Assert.Equal(SaveFailureReason.DiskFull, SaveStatus.LastFailure);
-        Assert.False(File.Exists(FilePath + ".tmp") || Directory.Exists(FilePath + ".tmp"));
-        Assert.Equal(1, new FilePreferenceStore(folder).GetInt("a"));
-    }
-
-    [Fact]
-    public void ValueTooLargeToWriteFailsTheSaveWithoutACrash()
-    {
-        var store = new FilePreferenceStore(folder);
-        store.SetInt("a", 1);
-        store.Save();
-        // Just past the longest text the JSON writer accepts.
-        store.SetString("huge", new string('x', 166_666_667));
-
-        store.Save();
-
-        Assert.Equal(SaveFailureReason.TooLarge, SaveStatus.LastFailure);
-        Assert.False(File.Exists(FilePath + ".tmp"));
-        Assert.Equal(1, new FilePreferenceStore(folder).GetInt("a"));
     }
 
     [Theory]
