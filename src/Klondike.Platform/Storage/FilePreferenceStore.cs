@@ -11,9 +11,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, ICopyAsideStore
 {
     public const string FILE_NAME = "preferences.json";
 
-    public const string CORRUPT_LABEL = "corrupt";
-
     private const string TEMP_SUFFIX = ".tmp";
+    private const string CORRUPT_LABEL = "corrupt";
 
     // The runtime reports these errno values of a failed write as the exception's HResult.
     private const int ERRNO_NO_SPACE = 28;
@@ -51,6 +50,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, ICopyAsideStore
             {
                 TryDelete(TempPath);
             }
+
             SaveStatus.ReportFailure(reason);
         }
     }
@@ -147,7 +147,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, ICopyAsideStore
         }
         catch (Exception failure)
         {
-            // Any failure while reading (unreadable, not JSON, broken text) sets the file aside whole.
+            // Any failure while reading (unreadable, broken text) sets the file aside whole: moved rather than left
+            // in place, so the first save cannot write defaults over it.
             Values.Clear();
             SetAside($"cannot be read ({failure.Message})", move: true);
         }

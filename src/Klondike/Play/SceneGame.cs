@@ -217,7 +217,6 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
         string kept = copy == null ? string.Empty : $"; the file is kept as {copy}";
         Log.Warning($"The saved game {damage}{kept}; a new game is dealt");
         ForgetGameFlags();
-        Preferences.Save();
         DealRandomGame();
     }
 
