@@ -47,6 +47,7 @@ public sealed partial class SceneGame
     }
 
     /// <summary>Stops time and shows the pause dialog, unless it is showing already.</summary>
+#pragma warning disable IDE1006 // a lower-case name other components call it by
     public void onPause()
     {
         Time.TimeScale = 0f;
@@ -59,8 +60,10 @@ public sealed partial class SceneGame
             new DialogButton(null, onQuitPopup) { Sound = OK_SOUND },
             new DialogButton(null, () => Resume(ref pauseDialog)) { Sound = OK_SOUND });
     }
+#pragma warning restore IDE1006
 
     /// <summary>Asks whether to quit; time stays stopped while the question is open and cancel brings the pause back.</summary>
+#pragma warning disable IDE1006 // a lower-case name other components call it by
     public void onQuitPopup()
     {
         if (InputState.Current.BackReleased && QuitDialogOpen)
@@ -70,6 +73,7 @@ public sealed partial class SceneGame
 
         OpenQuitDialog(BackToPause);
     }
+#pragma warning restore IDE1006
 
     /// <summary>The menu's quit: the same question over a stopped game, and cancel goes straight back to play.</summary>
     public void QuitFromMenu()
