@@ -1,0 +1,128 @@
+using System.Runtime.InteropServices;
+using Klondike.Platform.Logging;
+using Microsoft.Xna.Framework;
+
+namespace Klondike.Desktop;
+
+/// <summary>The window states and display areas the framework does not expose: maximised, fullscreen, usable display bounds.</summary>
+public static class SdlWindowState
+{
+    private const string LIBRARY = "libSDL2-2.0.so.0";
+    private const uint FULLSCREEN = 0x1;
+    private const uint MAXIMIZED = 0x80;
+
+    // Borderless at the desktop's own resolution: no mode switch, so leaving it cannot leave the display in a wrong mode.
+    private const uint FULLSCREEN_DESKTOP = 0x1001;
+
+    private static bool available = true;
+
+    public static bool IsMaximised(IntPtr window) => HasFlag(window, MAXIMIZED);
+
+    public static bool IsFullscreen(IntPtr window) => HasFlag(window, FULLSCREEN);
+
+    public static void Maximise(IntPtr window) => Call(() => NativeMaximize(window));
+
+    public static void SetFullscreen(IntPtr window, bool fullscreen) =>
+        Call(() =>
+        {
+            if (NativeSetFullscreen(window, fullscreen ? FULLSCREEN_DESKTOP : 0) != 0)
+            {
+                Log.Warning($"Fullscreen {(fullscreen ? "on" : "off")} refused: {Marshal.PtrToStringUTF8(NativeGetError())}");
+            }
+        });
+
+    /// <summary>The window's place and size as the window system has them now, not as last reported to the framework.</summary>
+    public static Rectangle Bounds(IntPtr window)
+    {
+        var bounds = Rectangle.Empty;
+        Call(() =>
+        {
+            NativeGetPosition(window, out var x, out var y);
+            NativeGetSize(window, out var width, out var height);
+            bounds = new Rectangle(x, y, width, height);
+        });
+        return bounds;
+    }
+
+    public static void SetPosition(IntPtr window, Point position) => Call(() => NativeSetPosition(window, position.X, position.Y));
+
+    /// <summary>The part of each display that windows may use (without panels), the primary display first.</summary>
+    public static IReadOnlyList<Rectangle> Displays()
+    {
+        var displays = new List<Rectangle>();
+        Call(() =>
+        {
+            var count = NativeGetNumVideoDisplays();
+            for (var index = 0; index < count; index++)
+            {
+                if (NativeGetDisplayUsableBounds(index, out var rect) == 0 && rect.Width > 0 && rect.Height > 0)
+                {
+                    displays.Add(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height));
+                }
+            }
+        });
+        return displays;
+    }
+
+    private static bool HasFlag(IntPtr window, uint flag)
+    {
+        var set = false;
+        Call(() => set = (NativeGetFlags(window) & flag) != 0);
+        return set;
+    }
+
+    // Without the native calls the window still works; it is only not remembered.
+    private static void Call(Action call)
+    {
+        if (!available)
+        {
+            return;
+        }
+
+        try
+        {
+            call();
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            available = false;
+            Log.Warning($"Window state calls unavailable ({error.Message}); the window's place and fullscreen are not kept");
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct NativeRect
+    {
+        public int X;
+        public int Y;
+        public int Width;
+        public int Height;
+    }
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_GetWindowFlags")]
+    private static extern uint NativeGetFlags(IntPtr window);
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_MaximizeWindow")]
+    private static extern void NativeMaximize(IntPtr window);
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_SetWindowFullscreen")]
+    private static extern int NativeSetFullscreen(IntPtr window, uint flags);
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_GetError")]
+    private static extern IntPtr NativeGetError();
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_GetWindowPosition")]
+    private static extern void NativeGetPosition(IntPtr window, out int x, out int y);
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_SetWindowPosition")]
+    private static extern void NativeSetPosition(IntPtr window, int x, int y);
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_GetWindowSize")]
+    private static extern void NativeGetSize(IntPtr window, out int width, out int height);
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_GetNumVideoDisplays")]
+    private static extern int NativeGetNumVideoDisplays();
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    private static extern int NativeGetDisplayUsableBounds(int index, out NativeRect rect);
+}
