@@ -64,7 +64,7 @@ public sealed class RememberedWindow
         var maximised = SdlWindowState.IsMaximised(handle);
         var fullscreen = SdlWindowState.IsFullscreen(handle);
         current = current with { Maximised = maximised, Fullscreen = fullscreen };
-        var bounds = SdlWindowState.Bounds(handle);
+        var bounds = SdlWindowState.FrameBounds(handle);
         if (!maximised && !fullscreen && bounds.Width > 0 && bounds.Height > 0)
         {
             current = current with { Width = bounds.Width, Height = bounds.Height, Position = bounds.Location };

@@ -31,20 +31,26 @@ public static class SdlWindowState
             }
         });
 
-    /// <summary>The window's place and size as the window system has them now, not as last reported to the framework.</summary>
-    public static Rectangle Bounds(IntPtr window)
+    /// <summary>
+    /// The window's size as the window system has it now, and the place of its frame's top-left corner: that
+    /// is what a window manager puts at a window's requested place, so keeping it opens the window where it was.
+    /// </summary>
+    public static Rectangle FrameBounds(IntPtr window)
     {
         var bounds = Rectangle.Empty;
         Call(() =>
         {
             NativeGetPosition(window, out var x, out var y);
             NativeGetSize(window, out var width, out var height);
-            bounds = new Rectangle(x, y, width, height);
+            if (NativeGetBordersSize(window, out var top, out var left, out _, out _) != 0)
+            {
+                (top, left) = (0, 0);
+            }
+
+            bounds = new Rectangle(x - left, y - top, width, height);
         });
         return bounds;
     }
-
-    public static void SetPosition(IntPtr window, Point position) => Call(() => NativeSetPosition(window, position.X, position.Y));
 
     /// <summary>The part of each display that windows may use (without panels), the primary display first.</summary>
     public static IReadOnlyList<Rectangle> Displays()
@@ -114,11 +120,11 @@ public static class SdlWindowState
     [DllImport(LIBRARY, EntryPoint = "SDL_GetWindowPosition")]
     private static extern void NativeGetPosition(IntPtr window, out int x, out int y);
 
-    [DllImport(LIBRARY, EntryPoint = "SDL_SetWindowPosition")]
-    private static extern void NativeSetPosition(IntPtr window, int x, int y);
-
     [DllImport(LIBRARY, EntryPoint = "SDL_GetWindowSize")]
     private static extern void NativeGetSize(IntPtr window, out int width, out int height);
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_GetWindowBordersSize")]
+    private static extern int NativeGetBordersSize(IntPtr window, out int top, out int left, out int bottom, out int right);
 
     [DllImport(LIBRARY, EntryPoint = "SDL_GetNumVideoDisplays")]
     private static extern int NativeGetNumVideoDisplays();
