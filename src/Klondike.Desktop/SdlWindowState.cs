@@ -14,16 +14,17 @@ public static class SdlWindowState
     // Borderless at the desktop's own resolution: no mode switch, so leaving it cannot leave the display in a wrong mode.
     private const uint FULLSCREEN_DESKTOP = 0x1001;
 
-    private static bool available = true;
+    // Without the native calls the window still works; it is only not remembered.
+    private static readonly NativeCalls calls = new("the window's place and fullscreen are not kept");
 
     public static bool IsMaximised(IntPtr window) => HasFlag(window, MAXIMIZED);
 
     public static bool IsFullscreen(IntPtr window) => HasFlag(window, FULLSCREEN);
 
-    public static void Maximise(IntPtr window) => Call(() => NativeMaximize(window));
+    public static void Maximise(IntPtr window) => calls.Run(() => NativeMaximize(window));
 
     public static void SetFullscreen(IntPtr window, bool fullscreen) =>
-        Call(() =>
+        calls.Run(() =>
         {
             if (NativeSetFullscreen(window, fullscreen ? FULLSCREEN_DESKTOP : 0) != 0)
             {
@@ -38,7 +39,7 @@ public static class SdlWindowState
     public static Rectangle FrameBounds(IntPtr window)
     {
         var bounds = Rectangle.Empty;
-        Call(() =>
+        calls.Run(() =>
         {
             NativeGetPosition(window, out var x, out var y);
             NativeGetSize(window, out var width, out var height);
@@ -56,7 +57,7 @@ public static class SdlWindowState
     public static IReadOnlyList<Rectangle> Displays()
     {
         var displays = new List<Rectangle>();
-        Call(() =>
+        calls.Run(() =>
         {
             var count = NativeGetNumVideoDisplays();
             for (var index = 0; index < count; index++)
@@ -73,27 +74,8 @@ public static class SdlWindowState
     private static bool HasFlag(IntPtr window, uint flag)
     {
         var set = false;
-        Call(() => set = (NativeGetFlags(window) & flag) != 0);
+        calls.Run(() => set = (NativeGetFlags(window) & flag) != 0);
         return set;
-    }
-
-    // Without the native calls the window still works; it is only not remembered.
-    private static void Call(Action call)
-    {
-        if (!available)
-        {
-            return;
-        }
-
-        try
-        {
-            call();
-        }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-            available = false;
-            Log.Warning($"Window state calls unavailable ({error.Message}); the window's place and fullscreen are not kept");
-        }
     }
 
     [StructLayout(LayoutKind.Sequential)]

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Klondike.Platform.Logging;
 
 namespace Klondike.Desktop;
 
@@ -18,6 +17,8 @@ public static class WindowClass
     private const int DISPLAY_OFFSET = 8;
     private const int WINDOW_OFFSET = 16;
 
+    private static readonly NativeCalls calls = new("launchers may not match the window");
+
     /// <summary>Call before the window is made.</summary>
     public static void PrepareEnvironment()
     {
@@ -31,26 +32,25 @@ public static class WindowClass
         var info = Marshal.AllocHGlobal(WM_INFO_SIZE);
         try
         {
-            for (var i = 0; i < WM_INFO_SIZE; i++)
-            {
-                Marshal.WriteByte(info, i, 0);
-            }
-
-            NativeGetVersion(info);
-            if (NativeGetWindowWmInfo(window, info) == 0 || Marshal.ReadInt32(info, SUBSYSTEM_OFFSET) != SUBSYSTEM_X11)
-            {
-                return;
-            }
-
-            SetClassHint(Marshal.ReadIntPtr(info, DISPLAY_OFFSET), (nuint)Marshal.ReadIntPtr(info, WINDOW_OFFSET));
-        }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-            Log.Warning($"Window class not set ({error.Message}); launchers may not match the window");
+            calls.Run(() => Apply(window, info));
         }
         finally
         {
             Marshal.FreeHGlobal(info);
+        }
+    }
+
+    private static void Apply(IntPtr window, IntPtr info)
+    {
+        for (var i = 0; i < WM_INFO_SIZE; i++)
+        {
+            Marshal.WriteByte(info, i, 0);
+        }
+
+        NativeGetVersion(info);
+        if (NativeGetWindowWmInfo(window, info) != 0 && Marshal.ReadInt32(info, SUBSYSTEM_OFFSET) == SUBSYSTEM_X11)
+        {
+            SetClassHint(Marshal.ReadIntPtr(info, DISPLAY_OFFSET), (nuint)Marshal.ReadIntPtr(info, WINDOW_OFFSET));
         }
     }
 

@@ -18,31 +18,33 @@ public static class WindowIcon
     private const uint BLUE_MASK = 0x00FF0000;
     private const uint ALPHA_MASK = 0xFF000000;
 
+    private static readonly NativeCalls calls = new("the window keeps the default icon");
+
     public static void Apply(IntPtr window)
     {
         var pixels = PaintedImageEncoding.ToStraightAlpha(AppIconPainter.Paint(SIZE));
         var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {
-            var surface = NativeCreateSurfaceFrom(
-                pinned.AddrOfPinnedObject(), SIZE, SIZE, 32, SIZE * 4, RED_MASK, GREEN_MASK, BLUE_MASK, ALPHA_MASK);
-            if (surface == IntPtr.Zero)
-            {
-                Log.Warning("Window icon not set: no surface for it");
-                return;
-            }
-
-            NativeSetWindowIcon(window, surface);
-            NativeFreeSurface(surface);
-        }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-            Log.Warning($"Window icon not set ({error.Message})");
+            calls.Run(() => SetIcon(window, pinned.AddrOfPinnedObject()));
         }
         finally
         {
             pinned.Free();
         }
+    }
+
+    private static void SetIcon(IntPtr window, IntPtr pixels)
+    {
+        var surface = NativeCreateSurfaceFrom(pixels, SIZE, SIZE, 32, SIZE * 4, RED_MASK, GREEN_MASK, BLUE_MASK, ALPHA_MASK);
+        if (surface == IntPtr.Zero)
+        {
+            Log.Warning("Window icon not set: no surface for it");
+            return;
+        }
+
+        NativeSetWindowIcon(window, surface);
+        NativeFreeSurface(surface);
     }
 
     [DllImport(SDL, EntryPoint = "SDL_CreateRGBSurfaceFrom")]
