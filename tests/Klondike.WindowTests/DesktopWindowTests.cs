@@ -5,7 +5,7 @@ using Xunit;
 
 namespace Klondike.WindowTests;
 
-public class WindowIdentityTests
+public class DesktopWindowTests
 {
     // Starts the game, waits for its window as $window, runs the given commands, then closes it the normal way.
     private const string WITH_WINDOW =
@@ -38,6 +38,19 @@ public class WindowIdentityTests
         Assert.Contains("Geometry: 900x700", run.Output);
         var shot = Screenshot.Load(Path.Combine(run.DataFolder, "shot.png"));
         Assert.Equal((900, 700), (shot.Width, shot.Height));
+    }
+
+    [SkippableFact]
+    public void AWindowLeftOnAMonitorThatIsGoneOpensOnTheScreenAtASizeItCanShow()
+    {
+        const string LEFT_ELSEWHERE =
+            "echo '{\"window-width\": 3000, \"window-height\": 700, \"window-x\": 5000, \"window-y\": 100}' > \"$DATA/preferences.json\"; ";
+
+        var run = GameProcess.RunUnderDisplay(LEFT_ELSEWHERE + WithWindow("xdotool getwindowgeometry \"$window\""), "1600x1000");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("Position: 0,150", run.Output);
+        Assert.Contains("Geometry: 1600x700", run.Output);
     }
 
     [SkippableFact]
