@@ -19,6 +19,7 @@ public sealed class CommandLineOptions
         "  --size WxH            initial window size in pixels (default 1280x800, at least 480x480)\n" +
         "  --screenshot FILE     write the frame shown at --after seconds to a PNG file and exit\n" +
         "  --after SECONDS       when to take the screenshot (default 1)\n" +
+        "  --export-icons DIR    write the game's icon as PNG files in icon theme folders under DIR and exit\n" +
         "  --help                show this help and exit\n";
 
     private readonly List<string> adjustments = new();
@@ -35,6 +36,12 @@ public sealed class CommandLineOptions
     public double ScreenshotAfterSeconds { get; private set; } = DEFAULT_SCREENSHOT_AFTER;
 
     public bool ShowHelp { get; private set; }
+
+    /// <summary>True when --size was given; it then wins over the size the window was left at.</summary>
+    public bool SizeGiven { get; private set; }
+
+    /// <summary>The folder given with --export-icons, or null to start the game.</summary>
+    public string? ExportIconsDir { get; private set; }
 
     /// <summary>Notes about values that were adjusted rather than refused (a size below the minimum).</summary>
     public IReadOnlyList<string> Adjustments => adjustments;
@@ -54,10 +61,13 @@ public sealed class CommandLineOptions
                     options.ShowHelp = true;
                     break;
                 case "--data-dir":
-                    options.DataDir = ParseDataDir(ValueOf(args, ref index));
+                    options.DataDir = ParseFolder(option, ValueOf(args, ref index));
                     break;
                 case "--size":
                     options.ParseSize(ValueOf(args, ref index));
+                    break;
+                case "--export-icons":
+                    options.ExportIconsDir = ParseFolder(option, ValueOf(args, ref index));
                     break;
                 case "--screenshot":
                     options.ScreenshotFile = ParseFile(ValueOf(args, ref index));
@@ -91,11 +101,11 @@ public sealed class CommandLineOptions
         return args[index];
     }
 
-    private static string ParseDataDir(string value)
+    private static string ParseFolder(string option, string value)
     {
         if (string.IsNullOrWhiteSpace(value))
         {
-            throw new CommandLineException("--data-dir needs a folder name");
+            throw new CommandLineException($"{option} needs a folder name");
         }
 
         return Path.GetFullPath(value);
@@ -133,6 +143,7 @@ public sealed class CommandLineOptions
 
         Width = ClampSide(width, "width");
         Height = ClampSide(height, "height");
+        SizeGiven = true;
     }
 
     private static bool TryParseSide(string text, out int side) =>

@@ -31,6 +31,7 @@ public sealed class KlondikeHost : Game
     private readonly InputSnapshotBuilder inputBuilder = new();
     private readonly SceneRenderer sceneRenderer = new();
     private readonly List<PosixSignalRegistration> signalHandlers = new();
+    private readonly RememberedWindow rememberedWindow;
     private SpriteBatch? batch;
     private FontStashText? text;
     private UiPainter? uiPainter;
@@ -48,10 +49,11 @@ public sealed class KlondikeHost : Game
     public KlondikeHost(CommandLineOptions options)
     {
         this.options = options;
+        rememberedWindow = RememberedWindow.Plan(options);
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
+            PreferredBackBufferWidth = rememberedWindow.StartSize.X,
+            PreferredBackBufferHeight = rememberedWindow.StartSize.Y,
             SynchronizeWithVerticalRetrace = true,
         };
         Window.Title = WINDOW_TITLE;
@@ -76,6 +78,9 @@ public sealed class KlondikeHost : Game
         }
 
         base.Initialize();
+        WindowClass.Apply(Window.Handle);
+        WindowIcon.Apply(Window.Handle);
+        rememberedWindow.Attach(this);
         SdlWindow.SetMinimumSize(Window.Handle, CommandLineOptions.MIN_SIZE, CommandLineOptions.MIN_SIZE);
         inputWatch = SdlInputWatch.TryStart();
         Window.ClientSizeChanged += (_, _) => EnforceMinimumSize();
@@ -116,6 +121,7 @@ public sealed class KlondikeHost : Game
         }
 
         lifecycle.SetMinimized(SdlWindow.IsMinimized(Window.Handle));
+        rememberedWindow.Observe();
         var seconds = gameTime.ElapsedGameTime.TotalSeconds;
         runSeconds += seconds;
         secondsSinceDraw += seconds;
@@ -232,6 +238,7 @@ public sealed class KlondikeHost : Game
     private void Close()
     {
         Log.Info("Window closing");
+        rememberedWindow.Store();
         lifecycle.Close();
     }
 }

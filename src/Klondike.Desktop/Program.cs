@@ -29,6 +29,11 @@ public static class Program
             return 0;
         }
 
+        if (options.ExportIconsDir != null)
+        {
+            return ExportIcons(options.ExportIconsDir);
+        }
+
         string folder;
         try
         {
@@ -51,6 +56,24 @@ public static class Program
         return Run(options);
     }
 
+    private static int ExportIcons(string folder)
+    {
+        try
+        {
+            foreach (var file in IconExporter.Export(folder))
+            {
+                Console.Out.WriteLine(file);
+            }
+
+            return 0;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Klondike: could not write the icons: {error.Message}");
+            return EXIT_FAILURE;
+        }
+    }
+
     private static FileLogSink? StartLogging(string folder)
     {
         Log.AddSink(new StderrLogSink());
@@ -71,6 +94,7 @@ public static class Program
     {
         try
         {
+            WindowClass.PrepareEnvironment();
             using var host = new KlondikeHost(options);
             host.Run();
             return host.ExitCode;

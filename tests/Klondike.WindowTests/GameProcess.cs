@@ -14,7 +14,7 @@ public static class GameProcess
     private static string DotNet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
     /// <summary>Skips the calling test when no virtual display can be started here.</summary>
-    private static void SkipUnlessVirtualDisplay()
+    public static void SkipUnlessVirtualDisplay()
     {
         SkipUnlessOnPath(XVFB_RUN);
         SkipUnlessOnPath("xauth");

@@ -74,4 +74,16 @@ public class CommandLineOptionsTests
         Assert.Equal((width, height), (options.Width, options.Height));
         Assert.NotEmpty(options.Adjustments);
     }
+
+    [Fact]
+    public void ExportIconsTakesAFolderAndOnlyAnExplicitSizeCountsAsGiven()
+    {
+        var exporting = CommandLineOptions.Parse(new[] { "--export-icons", "icons" });
+        var sized = CommandLineOptions.Parse(new[] { "--size", "1280x800" });
+
+        Assert.Equal(Path.GetFullPath("icons"), exporting.ExportIconsDir);
+        Assert.False(exporting.SizeGiven);
+        Assert.True(sized.SizeGiven);
+        Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(new[] { "--export-icons" }));
+    }
 }
