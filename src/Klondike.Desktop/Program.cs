@@ -1,3 +1,4 @@
+using Klondike.Desktop.Notifications;
 using Klondike.Platform;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Storage;
@@ -8,6 +9,8 @@ public static class Program
 {
     private const int EXIT_USAGE = 2;
     private const int EXIT_FAILURE = 1;
+
+    private static readonly TimeSpan raiseTimeout = TimeSpan.FromSeconds(2);
 
     public static int Main(string[] args)
     {
@@ -40,7 +43,30 @@ public static class Program
             return EXIT_USAGE;
         }
 
-        using var fileLog = StartLogging(folder);
+        // Nothing in the folder is touched before the lock is held: not even the log, which rolls over on opening.
+        Log.AddSink(new StderrLogSink());
+        using var instanceLock = InstanceLock.Take(folder);
+        if (instanceLock.State == InstanceLockState.HeldElsewhere)
+        {
+            return AskRunningGameToShowItself(folder);
+        }
+
+        using var fileLog = StartFileLog(folder);
+        if (instanceLock.State == InstanceLockState.Unavailable)
+        {
+            Log.Warning($"Cannot lock {instanceLock.FilePath} ({instanceLock.Problem}); a second game on this folder would not be noticed");
+        }
+
+        using var raiseListener = instanceLock.State == InstanceLockState.Held ? RaiseListener.Start(folder) : null;
+        SessionBus.Check();
+        var display = DisplayProbe.Open();
+        if (display.Problem != null)
+        {
+            Log.Warning($"Klondike cannot start: {display.Problem}");
+            return EXIT_FAILURE;
+        }
+
+        options.FitWithin(display.LargestWidth, display.LargestHeight);
         foreach (var adjustment in options.Adjustments)
         {
             Log.Warning(adjustment);
@@ -48,12 +74,25 @@ public static class Program
 
         Application.DataFolder = folder;
         Preferences.Store = new FilePreferenceStore(folder);
-        return Run(options);
+        return Run(options, raiseListener);
     }
 
-    private static FileLogSink? StartLogging(string folder)
+    private static int AskRunningGameToShowItself(string folder)
     {
-        Log.AddSink(new StderrLogSink());
+        if (RaiseRequest.Send(folder, raiseTimeout))
+        {
+            Log.Info($"Klondike is already running on {folder}; its window was brought to the front");
+            return 0;
+        }
+
+        Log.Warning(
+            $"Klondike is already running on {folder} but did not answer within {raiseTimeout.TotalSeconds} seconds; " +
+            "if it is stuck, end it and start again");
+        return EXIT_FAILURE;
+    }
+
+    private static FileLogSink? StartFileLog(string folder)
+    {
         try
         {
             var fileLog = new FileLogSink(folder);
@@ -67,11 +106,11 @@ public static class Program
         }
     }
 
-    private static int Run(CommandLineOptions options)
+    private static int Run(CommandLineOptions options, RaiseListener? raiseListener)
     {
         try
         {
-            using var host = new KlondikeHost(options);
+            using var host = new KlondikeHost(options) { RaiseRequests = raiseListener };
             host.Run();
             return host.ExitCode;
         }

@@ -3,7 +3,7 @@ using Klondike.Platform.Logging;
 
 namespace Klondike.Desktop;
 
-/// <summary>The two window facts the framework does not expose: a minimum size and the minimised state.</summary>
+/// <summary>The window calls the framework does not expose: a minimum size, the minimised state and raising.</summary>
 public static class SdlWindow
 {
     private const string LIBRARY = "libSDL2-2.0.so.0";
@@ -21,6 +21,17 @@ public static class SdlWindow
         return minimized;
     }
 
+    /// <summary>Brings the window to the front, restoring it first when it is minimised.</summary>
+    public static void Raise(IntPtr window)
+    {
+        if (IsMinimized(window))
+        {
+            Call(() => NativeRestore(window));
+        }
+
+        Call(() => NativeRaise(window));
+    }
+
     // Without the native calls the window still works; the host clamps the back buffer instead.
     private static void Call(Action call)
     {
@@ -36,7 +47,7 @@ public static class SdlWindow
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
             available = false;
-            Log.Warning($"Window system calls unavailable ({error.Message}); minimum size and minimise detection are off");
+            Log.Warning($"Window system calls unavailable ({error.Message}); minimum size, minimise detection and raising are off");
         }
     }
 
@@ -45,4 +56,10 @@ public static class SdlWindow
 
     [DllImport(LIBRARY, EntryPoint = "SDL_GetWindowFlags")]
     private static extern uint NativeGetFlags(IntPtr window);
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_RestoreWindow")]
+    private static extern void NativeRestore(IntPtr window);
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_RaiseWindow")]
+    private static extern void NativeRaise(IntPtr window);
 }
