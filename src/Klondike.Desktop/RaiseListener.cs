@@ -65,7 +65,8 @@ public sealed class RaiseListener : IDisposable
     }
 
     /// <summary>Called on the main thread every frame: raises the window when a second start asked for it.</summary>
-    public void Serve(IntPtr window)
+    /// <returns>True when it raised the window.</returns>
+    public bool Serve(IntPtr window)
     {
         TaskCompletionSource? due;
         lock (gate)
@@ -74,12 +75,15 @@ public sealed class RaiseListener : IDisposable
             waitingRaise = null;
         }
 
-        if (due != null)
+        if (due == null)
         {
-            SdlWindow.Raise(window);
-            Log.Info("A second start on this data folder asked for the window; raised it");
-            due.SetResult();
+            return false;
         }
+
+        SdlWindow.Raise(window);
+        Log.Info("A second start on this data folder asked for the window; raised it");
+        due.SetResult();
+        return true;
     }
 
     public void Dispose()
