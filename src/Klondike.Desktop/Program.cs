@@ -46,11 +46,13 @@ public static class Program
         // Nothing in the folder is touched before the lock is held: not even the log, which rolls over on opening.
         Log.AddSink(new StderrLogSink());
         using var instanceLock = InstanceLock.Take(folder);
-        if (instanceLock.State == InstanceLockState.HeldElsewhere)
-        {
-            return AskRunningGameToShowItself(folder);
-        }
+        return instanceLock.State == InstanceLockState.HeldElsewhere
+            ? AskRunningGameToShowItself(folder)
+            : RunInFolder(options, folder, instanceLock);
+    }
 
+    private static int RunInFolder(CommandLineOptions options, string folder, InstanceLock instanceLock)
+    {
         using var fileLog = StartFileLog(folder);
         if (instanceLock.State == InstanceLockState.Unavailable)
         {
@@ -58,12 +60,25 @@ public static class Program
         }
 
         using var raiseListener = instanceLock.State == InstanceLockState.Held ? RaiseListener.Start(folder) : null;
+        if (!PrepareDesktop(options))
+        {
+            return EXIT_FAILURE;
+        }
+
+        Application.DataFolder = folder;
+        Preferences.Store = new FilePreferenceStore(folder);
+        return Run(options, raiseListener);
+    }
+
+    // The session bus and the display are tried here, with time limits, before the windowing library meets them.
+    private static bool PrepareDesktop(CommandLineOptions options)
+    {
         SessionBus.Check();
         var display = DisplayProbe.Open();
         if (display.Problem != null)
         {
             Log.Warning($"Klondike cannot start: {display.Problem}");
-            return EXIT_FAILURE;
+            return false;
         }
 
         options.FitWithin(display.LargestWidth, display.LargestHeight);
@@ -72,9 +87,7 @@ public static class Program
             Log.Warning(adjustment);
         }
 
-        Application.DataFolder = folder;
-        Preferences.Store = new FilePreferenceStore(folder);
-        return Run(options, raiseListener);
+        return true;
     }
 
     private static int AskRunningGameToShowItself(string folder)
