@@ -47,7 +47,7 @@ public static class Program
         Log.AddSink(new StderrLogSink());
         using var instanceLock = InstanceLock.Take(folder);
         return instanceLock.State == InstanceLockState.HeldElsewhere
-            ? AskRunningGameToShowItself(folder)
+            ? StartedSecond(options, folder)
             : RunInFolder(options, folder, instanceLock);
     }
 
@@ -88,6 +88,18 @@ public static class Program
         }
 
         return true;
+    }
+
+    private static int StartedSecond(CommandLineOptions options, string folder)
+    {
+        if (options.ScreenshotFile != null)
+        {
+            // A picture of the running game's window is not this start's to take.
+            Log.Warning($"Klondike is already running on {folder}; no screenshot taken (use another --data-dir)");
+            return EXIT_FAILURE;
+        }
+
+        return AskRunningGameToShowItself(folder);
     }
 
     private static int AskRunningGameToShowItself(string folder)

@@ -39,4 +39,15 @@ public class SecondStartTests
         Assert.Contains("second start: 1", run.Output);
         Assert.Contains("did not answer within 2 seconds", run.Output);
     }
+
+    [SkippableFact]
+    public void ASecondStartForAScreenshotTakesNoneAndSaysSo()
+    {
+        var run = GameProcess.RunUnderDisplay(
+            START_FIRST + "(game --screenshot \"$DATA/second.png\"); echo \"second start: $?\"; " + END_FIRST);
+
+        Assert.Contains("second start: 1", run.Output);
+        Assert.Contains("no screenshot taken", run.Output);
+        Assert.False(File.Exists(Path.Combine(run.DataFolder, "second.png")));
+    }
 }
