@@ -30,24 +30,15 @@ public class SecondStartTests
         Assert.Equal(SavedGameFixture.ACE, saved.Text($"tableau-{SavedGameFixture.ACE_COLUMN}-1-card-type"));
     }
 
-    [SkippableFact]
-    public void ASecondStartGivesUpOnAGameThatDoesNotAnswer()
+    [SkippableTheory]
+    [InlineData("kill -STOP $first; (game)", "did not answer within 2 seconds")]
+    [InlineData("(game --screenshot \"$DATA/second.png\")", "no screenshot taken")]
+    public void ASecondStartThatCannotDoWhatItWasAskedSaysWhyAndFails(string secondStart, string reason)
     {
-        var run = GameProcess.RunUnderDisplay(
-            START_FIRST + "kill -STOP $first; (game); echo \"second start: $?\"; " + END_FIRST);
+        var run = GameProcess.RunUnderDisplay(START_FIRST + secondStart + "; echo \"second start: $?\"; " + END_FIRST);
 
         Assert.Contains("second start: 1", run.Output);
-        Assert.Contains("did not answer within 2 seconds", run.Output);
-    }
-
-    [SkippableFact]
-    public void ASecondStartForAScreenshotTakesNoneAndSaysSo()
-    {
-        var run = GameProcess.RunUnderDisplay(
-            START_FIRST + "(game --screenshot \"$DATA/second.png\"); echo \"second start: $?\"; " + END_FIRST);
-
-        Assert.Contains("second start: 1", run.Output);
-        Assert.Contains("no screenshot taken", run.Output);
+        Assert.Contains(reason, run.Output);
         Assert.False(File.Exists(Path.Combine(run.DataFolder, "second.png")));
     }
 }
