@@ -12,13 +12,14 @@ namespace Klondike.Desktop;
 public sealed class RaiseListener : IDisposable
 {
     private const string LIBRARY = "libc";
+
     // Leaves read and write for the owner only (0600); set while nothing else creates files.
     private const int OWNER_READ_WRITE_ONLY = 0x7F;
     private const int BACKLOG = 8;
 
     private static readonly TimeSpan requestTimeout = TimeSpan.FromSeconds(1);
 
-    // Shorter than the second start's wait, so a late answer is never sent to nobody.
+    // Shorter than the second start's wait, so an answer that comes at all still finds it waiting.
     private static readonly TimeSpan serveTimeout = TimeSpan.FromSeconds(1.5);
 
     private readonly Socket socket;
