@@ -101,15 +101,6 @@ public static class DisplayProbe
 
     private static string LastError() => Marshal.PtrToStringUTF8(NativeGetError()) ?? "unknown error";
 
-    [StructLayout(LayoutKind.Sequential)]
-    private struct Rectangle
-    {
-        public int X;
-        public int Y;
-        public int Width;
-        public int Height;
-    }
-
     [DllImport(LIBRARY, EntryPoint = "SDL_InitSubSystem")]
     private static extern int NativeInitSubSystem(uint flags);
 
@@ -120,7 +111,7 @@ public static class DisplayProbe
     private static extern int NativeGetNumVideoDisplays();
 
     [DllImport(LIBRARY, EntryPoint = "SDL_GetDisplayBounds")]
-    private static extern int NativeGetDisplayBounds(int index, out Rectangle bounds);
+    private static extern int NativeGetDisplayBounds(int index, out SdlRectangle bounds);
 
     [DllImport(LIBRARY, EntryPoint = "SDL_GetError")]
     private static extern IntPtr NativeGetError();
