@@ -45,9 +45,9 @@ public static class GameProcess
     public static GameRun RunUnderDisplay(string script, string screen = "1920x1080")
     {
         SkipUnlessVirtualDisplay();
-        if (script.Contains("xdotool", StringComparison.Ordinal))
+        foreach (var tool in new[] { "xdotool", "openbox" }.Where(tool => script.Contains(tool, StringComparison.Ordinal)))
         {
-            SkipUnlessOnPath("xdotool");
+            SkipUnlessOnPath(tool);
         }
 
         var dataFolder = NewDataFolder();

@@ -30,6 +30,21 @@ public class SecondStartTests
         Assert.Equal(SavedGameFixture.ACE, saved.Text($"tableau-{SavedGameFixture.ACE_COLUMN}-1-card-type"));
     }
 
+    [SkippableFact]
+    public void ASecondStartRestoresAMinimisedWindow()
+    {
+        // Minimising needs a window manager; the state is what it records on the window.
+        const string STATE = "xprop -id \"$window\" _NET_WM_STATE";
+        var run = GameProcess.RunUnderDisplay(
+            "openbox > /dev/null 2>&1 & sleep 1; game & first=$!; " +
+            "window=$(timeout 30 xdotool search --sync --name 'Klondike Solitaire' | head -n 1); sleep 3; " +
+            $"xdotool windowminimize \"$window\"; sleep 1; echo \"minimised: $({STATE})\"; " +
+            $"(game); sleep 1; echo \"after the second start: $({STATE})\"; " + END_FIRST);
+
+        Assert.Contains("minimised: _NET_WM_STATE(ATOM) = _NET_WM_STATE_HIDDEN", run.Output);
+        Assert.Matches("after the second start: _NET_WM_STATE\\(ATOM\\) = (?!.*HIDDEN)", run.Output);
+    }
+
     [SkippableTheory]
     [InlineData("kill -STOP $first; (game)", "did not answer within 2 seconds")]
     [InlineData("(game --screenshot \"$DATA/second.png\")", "no screenshot taken")]
