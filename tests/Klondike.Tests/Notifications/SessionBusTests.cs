@@ -25,6 +25,9 @@ public sealed class SessionBusTests
     [Theory]
     [InlineData("unix:path=/nonexistent/klondike-test/bus")]
     [InlineData("not an address")]
+    [InlineData("autolaunch:")]
+    [InlineData("unix:abstract=klondike-test-no-such-bus")]
+    [InlineData("tcp:host=127.0.0.1,port=1")]
     public void ABusThatCannotBeReachedIsNamedAsSuch(string address)
     {
         Assert.Contains("cannot be reached", SessionBus.ProblemWith(address, timeout));
