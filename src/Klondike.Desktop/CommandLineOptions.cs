@@ -43,7 +43,7 @@ public sealed class CommandLineOptions
     /// <summary>The folder given with --export-icons, or null to start the game.</summary>
     public string? ExportIconsDir { get; private set; }
 
-    /// <summary>Notes about values that were adjusted rather than refused (a size below the minimum).</summary>
+    /// <summary>Notes about values that were adjusted rather than refused (a size below the minimum or above the display).</summary>
     public IReadOnlyList<string> Adjustments => adjustments;
 
     /// <exception cref="CommandLineException">An unknown option, a missing or malformed value.</exception>
@@ -87,6 +87,27 @@ public sealed class CommandLineOptions
         }
 
         return options;
+    }
+
+    /// <summary>
+    /// Shrinks the window to the largest display, never below the minimum size, and says so in <see cref="Adjustments"/>.
+    /// </summary>
+    public void FitWithin(int displayWidth, int displayHeight)
+    {
+        if (displayWidth <= 0 || displayHeight <= 0)
+        {
+            return;
+        }
+
+        var width = Math.Min(Width, Math.Max(displayWidth, MIN_SIZE));
+        var height = Math.Min(Height, Math.Max(displayHeight, MIN_SIZE));
+        if (width != Width || height != Height)
+        {
+            adjustments.Add(
+                $"Window size {Width}x{Height} is larger than the largest display ({displayWidth}x{displayHeight}); using {width}x{height}");
+            Width = width;
+            Height = height;
+        }
     }
 
     private static string ValueOf(IReadOnlyList<string> args, ref int index)

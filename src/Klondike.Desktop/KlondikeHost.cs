@@ -63,6 +63,9 @@ public sealed class KlondikeHost : Game
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / FRAMES_PER_SECOND);
     }
 
+    /// <summary>Requests of a second start to show the window; null when no one can ask.</summary>
+    public RaiseListener? RaiseRequests { get; init; }
+
     /// <summary>0 after a normal close or a written screenshot, 1 when the screenshot failed.</summary>
     public int ExitCode { get; private set; }
 
@@ -120,6 +123,7 @@ public sealed class KlondikeHost : Game
             return;
         }
 
+        RaiseRequests?.Serve(Window.Handle);
         lifecycle.SetMinimized(SdlWindow.IsMinimized(Window.Handle));
         rememberedWindow.Observe();
         var seconds = gameTime.ElapsedGameTime.TotalSeconds;

@@ -2,14 +2,14 @@ using System.Runtime.InteropServices;
 
 namespace Klondike.Desktop;
 
-/// <summary>The two window facts the framework does not expose: a minimum size and the minimised state.</summary>
+/// <summary>The window calls the framework does not expose: a minimum size, the minimised state and raising.</summary>
 public static class SdlWindow
 {
     private const string LIBRARY = "libSDL2-2.0.so.0";
     private const uint WINDOW_MINIMIZED = 0x40;
 
     // Without the native calls the window still works; the host clamps the back buffer instead.
-    private static readonly NativeCalls calls = new("minimum size and minimise detection are off");
+    private static readonly NativeCalls calls = new("minimum size, minimise detection and raising are off");
 
     public static void SetMinimumSize(IntPtr window, int width, int height) =>
         calls.Run(() => NativeSetMinimumSize(window, width, height));
@@ -21,9 +21,26 @@ public static class SdlWindow
         return minimized;
     }
 
+    /// <summary>Brings the window to the front, restoring it first when it is minimised.</summary>
+    public static void Raise(IntPtr window)
+    {
+        if (IsMinimized(window))
+        {
+            calls.Run(() => NativeRestore(window));
+        }
+
+        calls.Run(() => NativeRaise(window));
+    }
+
     [DllImport(LIBRARY, EntryPoint = "SDL_SetWindowMinimumSize")]
     private static extern void NativeSetMinimumSize(IntPtr window, int width, int height);
 
     [DllImport(LIBRARY, EntryPoint = "SDL_GetWindowFlags")]
     private static extern uint NativeGetFlags(IntPtr window);
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_RestoreWindow")]
+    private static extern void NativeRestore(IntPtr window);
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_RaiseWindow")]
+    private static extern void NativeRaise(IntPtr window);
 }
