@@ -9,7 +9,7 @@ namespace Klondike.Screens;
 
 /// <summary>
 /// The rules screen: one rules page per language in a scroll view, the page following the language
-/// chosen in the settings (or the device's). Done and the back key return to the settings.
+/// chosen in the settings (or the device's). Done and the back key return to the screen that opened it.
 /// </summary>
 public sealed class UIRules : Component
 {
@@ -69,9 +69,14 @@ public sealed class UIRules : Component
         FitShownPage();
     }
 
+    /// <summary>Where Done leads: the settings, or the game screen when the rules were opened from it with F1.</summary>
+    public static string ReturnScene { get; set; } = SceneNames.SETTINGS;
+
     public void Done()
     {
-        frame?.Leave(ScreenSounds.DONE, SceneNames.SETTINGS);
+        string back = ReturnScene;
+        ReturnScene = SceneNames.SETTINGS;
+        frame?.Leave(ScreenSounds.DONE, back);
     }
 
     /// <summary>Shows the page of the stored language choice; "auto" follows the interface language.</summary>
