@@ -48,11 +48,14 @@ public sealed class InputSnapshot
 
     public static InputSnapshot None { get; } = new();
 
-    /// <summary>Whether the key went down this frame with exactly these modifiers and is still untaken.</summary>
-    public bool IsPressed(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
-        KeyPresses.Contains(new KeyPress(key, modifiers)) && takenKeys?.Contains(new KeyPress(key, modifiers)) != true;
+    /// <summary>Whether the key went down this frame with exactly these modifiers more often than it was taken.</summary>
+    public bool IsPressed(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        var press = new KeyPress(key, modifiers);
+        return KeyPresses.Count(candidate => candidate == press) > (takenKeys?.Count(candidate => candidate == press) ?? 0);
+    }
 
-    /// <summary>Answers the press for the caller alone: true once, when it is there and untaken.</summary>
+    /// <summary>Answers one press of the key for the caller alone: true when one is there untaken.</summary>
     public bool TakeKey(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
         if (!IsPressed(key, modifiers))

@@ -89,10 +89,7 @@ public sealed partial class KeyboardPlay : Component
             held.Forget();
         }
 
-        if (!IsLockedOut())
-        {
-            Answer(input);
-        }
+        Answer(input);
 
         KeepFocusOnACard();
         held.KeepLifted(Lift);
@@ -111,8 +108,14 @@ public sealed partial class KeyboardPlay : Component
         DialogFactory.Instance?.DialogIsOpen() == true || game?.IsComplete() == true || game?.IsDealInProgress == true
         || Card.IsWobbleInProgress || moveHandler!.MoveInProgress || touch!.IsDragInProgress || touch.isAnimInProgress;
 
+    /// <summary>The frame's keys in the order they came, until one starts something that locks the table.</summary>
     private void Answer(InputSnapshot input)
     {
+        if (IsLockedOut())
+        {
+            return;
+        }
+
         if (held!.Source != null && input.TakeBack())
         {
             held.PutBack();
@@ -122,6 +125,11 @@ public sealed partial class KeyboardPlay : Component
 
         foreach (var press in input.KeyPresses)
         {
+            if (IsLockedOut())
+            {
+                return;
+            }
+
             if (IsPlayKey(press) && input.TakeKey(press.Key, press.Modifiers))
             {
                 // The first key after the mouse only shows where the focus is.
@@ -131,7 +139,7 @@ public sealed partial class KeyboardPlay : Component
                 }
 
                 FrameShown = true;
-                return;
+                KeepFocusOnACard();
             }
         }
     }

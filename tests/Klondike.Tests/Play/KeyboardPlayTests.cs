@@ -139,6 +139,18 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.Equal("T:3:1", Focus);
     }
 
+    [Fact]
+    public void KeysArrivingWithinOneFrameAreAnsweredInTurn()
+    {
+        Press("Space");
+
+        screen.Host.Frame(new InputSnapshot { KeyPresses = [new KeyPress(Key.Tab), new KeyPress(Key.Tab), new KeyPress(Key.Space)] });
+        screen.Host.Step(1f);
+
+        Assert.Equal("F:1:0", Focus);
+        Assert.Equal("F:1:0", Keyboard.HeldSource?.ToString());
+    }
+
     /// <summary>Tab walks every pile in turn, so the tests reach a pile without knowing where it lies on screen.</summary>
     private void FocusOn(char container, int section)
     {
