@@ -17,7 +17,8 @@ public static class PointerCursor
     public static PointerShape Choose()
     {
         var point = InputState.Current.MousePosition;
-        bool hand = UiInput.IsOverControl(point) || (!UiInput.IsOverUi(point) && GrabbableAt?.Invoke(point) == true);
+        var (overUi, overControl) = UiInput.PointAt(point);
+        bool hand = overControl || (!overUi && GrabbableAt?.Invoke(point) == true);
         Shape = hand ? PointerShape.Hand : PointerShape.Arrow;
         return Shape;
     }

@@ -132,6 +132,9 @@ public sealed partial class KeyboardPlay : Component
 
             if (IsPlayKey(press) && input.TakeKey(press.Key, press.Modifiers))
             {
+                // A key is the player at work, as a touch is: no automatic hint yet.
+                touch!.ResetLastTouchTime();
+
                 // The first key after the mouse only shows where the focus is.
                 if (FrameShown)
                 {

@@ -9,26 +9,9 @@ namespace Klondike.Presentation.Art;
 /// </summary>
 public static class DropGlowPainter
 {
+    private static readonly GlowStyle soft = new(new SKColor(0xD8, 0xFF, 0xE8, 0xA0), 0.8f, 0.4f, null, new SKColor(0xE8, 0xFF, 0xF0, 0x38));
+
     public static int Margin(int cardWidth) => Math.Max(3, (int)MathF.Ceiling(cardWidth * 0.1f));
 
-    public static PaintedImage Paint(int cardWidth, int width, int height)
-    {
-        int margin = Margin(cardWidth);
-        return PixelPainter.Paint(width + 2 * margin, height + 2 * margin, canvas =>
-        {
-            var card = new SKRect(margin, margin, margin + width, margin + height);
-            var shape = CardFrame.Shape(card);
-            using var halo = new SKPaint
-            {
-                IsAntialias = true,
-                Style = SKPaintStyle.Stroke,
-                StrokeWidth = margin * 0.8f,
-                Color = new SKColor(0xD8, 0xFF, 0xE8, 0xA0),
-                MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, margin * 0.4f),
-            };
-            canvas.DrawRoundRect(shape, halo);
-            using var wash = new SKPaint { IsAntialias = true, Color = new SKColor(0xE8, 0xFF, 0xF0, 0x38) };
-            canvas.DrawRoundRect(shape, wash);
-        });
-    }
+    public static PaintedImage Paint(int cardWidth, int width, int height) => GlowPainter.PaintHalo(width, height, Margin(cardWidth), soft);
 }
