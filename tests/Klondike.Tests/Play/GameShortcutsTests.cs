@@ -50,6 +50,25 @@ public sealed class GameShortcutsTests
         Assert.Equal(effect, Effect(screen, before, dealt));
     }
 
+    [Fact]
+    public void TheRulesOpenedWithF1LeadBackToTheGameAndFromTheSettingsBackThere()
+    {
+        using var screen = new SceneGameScreen();
+        screen.Settle();
+
+        Press(screen, "F1");
+        screen.Host.Step(0.5f);
+        screen.Host.Back();
+        screen.Host.Step(0.5f);
+        Assert.Equal(SceneNames.GAME, SceneManager.ActiveSceneName);
+
+        SceneManager.LoadScene(SceneNames.RULES);
+        screen.Host.Step(0.5f);
+        screen.Host.Back();
+        screen.Host.Step(0.5f);
+        Assert.Equal(SceneNames.SETTINGS, SceneManager.ActiveSceneName);
+    }
+
     private static void Prepare(SceneGameScreen screen, TableState state)
     {
         if (state != TableState.FreshDeal)
