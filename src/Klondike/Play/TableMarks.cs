@@ -63,9 +63,9 @@ public sealed class TableMarks : IDisposable
     {
         for (int index = Shown; index < sprites.Count; index++)
         {
-            if (!sprites[index].GameObject.IsDestroyed)
+            if (sprites[index].GameObject is { IsDestroyed: false, ActiveSelf: true } hidden)
             {
-                sprites[index].GameObject.SetActive(false);
+                hidden.SetActive(false);
             }
         }
     }
