@@ -30,6 +30,7 @@ public sealed class KlondikeHost : Game
     private readonly WindowLifecycle lifecycle = new();
     private readonly InputSnapshotBuilder inputBuilder = new();
     private readonly SceneRenderer sceneRenderer = new();
+    private readonly DesktopCursor cursor = new();
     private readonly List<PosixSignalRegistration> signalHandlers = new();
     private readonly RememberedWindow rememberedWindow;
     private SpriteBatch? batch;
@@ -134,6 +135,7 @@ public sealed class KlondikeHost : Game
         InputState.Current = inputBuilder.Build(
             Mouse.GetState(), TouchPanel.GetState(), Keyboard.GetState(), inputWatch?.Drain(), InputState.ScreenHeight);
         Engine.Step((float)seconds);
+        cursor.Follow();
 
         var spriteSignature = sceneRenderer.Collect(ScreenSize);
         uiItems = UiRenderer.CollectDrawItems();

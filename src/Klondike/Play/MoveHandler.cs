@@ -128,6 +128,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
         if (RecordsUndo && !move.IsUndo && (!withinOnePile || (from.Container == 'F' && to.Container == 'F')))
         {
             undoStack.Push(move);
+            ForgetRedoUnlessRedoing();
         }
 
         if (interactive && IsDrawOfCards(move))
@@ -161,19 +162,22 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
             return;
         }
 
-        var undo = Move.ToUndo(undoStack.Pop());
+        var undone = undoStack.Pop();
+        var undo = Move.ToUndo(undone);
         StartMove(undo);
         FinishMove(undo);
+        redoStack.Push(undone);
         if (interactive)
         {
             Audio.Instance?.SafePlaySound(UNDO_SOUND);
         }
     }
 
-    /// <summary>Empties the undo history and forgets the move in flight.</summary>
+    /// <summary>Empties the undo and redo histories and forgets the move in flight.</summary>
     public void Reset()
     {
         undoStack.Clear();
+        redoStack.Clear();
         currentMove = null;
         unfinishedStockTake = null;
         moveInProgress = false;
