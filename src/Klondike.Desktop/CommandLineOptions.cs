@@ -19,6 +19,7 @@ public sealed class CommandLineOptions
         "  --size WxH            initial window size in pixels (default 1280x800, at least 480x480)\n" +
         "  --screenshot FILE     write the frame shown at --after seconds to a PNG file and exit\n" +
         "  --after SECONDS       when to take the screenshot (default 1)\n" +
+        "  --export-icons DIR    write the game's icon as PNG files in icon theme folders under DIR and exit\n" +
         "  --help                show this help and exit\n";
 
     private readonly List<string> adjustments = new();
@@ -36,7 +37,13 @@ public sealed class CommandLineOptions
 
     public bool ShowHelp { get; private set; }
 
-    /// <summary>Notes about values that were adjusted rather than refused (a size below the minimum).</summary>
+    /// <summary>True when --size was given; it then wins over the size the window was left at.</summary>
+    public bool SizeGiven { get; private set; }
+
+    /// <summary>The folder given with --export-icons, or null to start the game.</summary>
+    public string? ExportIconsDir { get; private set; }
+
+    /// <summary>Notes about values that were adjusted rather than refused (a size below the minimum or above the display).</summary>
     public IReadOnlyList<string> Adjustments => adjustments;
 
     /// <exception cref="CommandLineException">An unknown option, a missing or malformed value.</exception>
@@ -54,10 +61,13 @@ public sealed class CommandLineOptions
                     options.ShowHelp = true;
                     break;
                 case "--data-dir":
-                    options.DataDir = ParseDataDir(ValueOf(args, ref index));
+                    options.DataDir = ParseFolder(option, ValueOf(args, ref index));
                     break;
                 case "--size":
                     options.ParseSize(ValueOf(args, ref index));
+                    break;
+                case "--export-icons":
+                    options.ExportIconsDir = ParseFolder(option, ValueOf(args, ref index));
                     break;
                 case "--screenshot":
                     options.ScreenshotFile = ParseFile(ValueOf(args, ref index));
@@ -79,6 +89,27 @@ public sealed class CommandLineOptions
         return options;
     }
 
+    /// <summary>
+    /// Shrinks the window to the largest display, never below the minimum size, and says so in <see cref="Adjustments"/>.
+    /// </summary>
+    public void FitWithin(int displayWidth, int displayHeight)
+    {
+        if (displayWidth <= 0 || displayHeight <= 0)
+        {
+            return;
+        }
+
+        var width = Math.Min(Width, Math.Max(displayWidth, MIN_SIZE));
+        var height = Math.Min(Height, Math.Max(displayHeight, MIN_SIZE));
+        if (width != Width || height != Height)
+        {
+            adjustments.Add(
+                $"Window size {Width}x{Height} is larger than the largest display ({displayWidth}x{displayHeight}); using {width}x{height}");
+            Width = width;
+            Height = height;
+        }
+    }
+
     private static string ValueOf(IReadOnlyList<string> args, ref int index)
     {
         var option = args[index];
@@ -91,11 +122,11 @@ public sealed class CommandLineOptions
         return args[index];
     }
 
-    private static string ParseDataDir(string value)
+    private static string ParseFolder(string option, string value)
     {
         if (string.IsNullOrWhiteSpace(value))
         {
-            throw new CommandLineException("--data-dir needs a folder name");
+            throw new CommandLineException($"{option} needs a folder name");
         }
 
         return Path.GetFullPath(value);
@@ -133,6 +164,7 @@ public sealed class CommandLineOptions
 
         Width = ClampSide(width, "width");
         Height = ClampSide(height, "height");
+        SizeGiven = true;
     }
 
     private static bool TryParseSide(string text, out int side) =>

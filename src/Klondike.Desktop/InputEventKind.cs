@@ -4,6 +4,8 @@ namespace Klondike.Desktop;
 public enum InputEventKind
 {
     LeftButton,
+    RightButton,
     Back,
+    Key,
     PointerMove,
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Klondike.Platform.Input;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
@@ -6,7 +7,8 @@ namespace Klondike.Desktop;
 
 /// <summary>
 /// Turns this frame's device states into the game's input snapshot: touches when a finger is down,
-/// else the left mouse button; Escape as the back key. Positions become y-up screen pixels.
+/// else the left mouse button (with double clicks told apart) and the right button's press; Escape as the
+/// back key, and the game's other keys with their modifiers. Positions become y-up screen pixels.
 /// When the host catches the window system's events, the button, Escape and pointer come from them, so no
 /// change is lost between frames; otherwise from comparing this frame's polled states with the last.
 /// </summary>
@@ -14,8 +16,16 @@ public sealed class InputSnapshotBuilder
 {
     private const float WHEEL_NOTCH = 120f;
 
+    /// <summary>A second press this soon after the first, and this close to it, is a double click.</summary>
+    public const double DOUBLE_CLICK_SECONDS = 0.5;
+    public const int DOUBLE_CLICK_DISTANCE = 6;
+
     private readonly EdgeAccumulator leftButton = new();
     private readonly EdgeAccumulator backKey = new();
+    private readonly List<KeyPress> keyPresses = new();
+    private readonly Stopwatch watch = Stopwatch.StartNew();
+    private bool rightPressed;
+    private (double Seconds, int X, int Y)? lastPress;
     private MouseState previousMouse;
     private KeyboardState previousKeys;
     private bool previousInitialised;
@@ -23,6 +33,11 @@ public sealed class InputSnapshotBuilder
 
     // A press that began while a finger was down is the system's copy of that touch, not the player's click.
     private bool ignoringPress;
+
+    /// <summary>Seconds on a steady clock, for telling double clicks; tests give their own.</summary>
+    public Func<double> Seconds { get; init; }
+
+    public InputSnapshotBuilder() => Seconds = () => watch.Elapsed.TotalSeconds;
 
     /// <param name="caught">The events caught since the last frame, oldest first; null when the host cannot catch them.</param>
     public InputSnapshot Build(
@@ -51,6 +66,7 @@ public sealed class InputSnapshotBuilder
 
         var useMouse = !ignoringPress && touches.Count == 0;
         var (pointerX, pointerY) = button.Edge is { } shown ? (shown.X, shown.Y) : caughtPointer ?? (mouse.X, mouse.Y);
+        bool doubleClick = useMouse && button.Pressed && IsSecondClick(pointerX, pointerY);
         var snapshot = new InputSnapshot
         {
             Touches = ToTouchPoints(touches, screenHeight),
@@ -58,6 +74,9 @@ public sealed class InputSnapshotBuilder
             MouseHeld = useMouse && button.Held,
             MousePressed = useMouse && button.Pressed,
             MouseReleased = useMouse && button.Released,
+            MouseDoubleClicked = doubleClick,
+            RightPressed = rightPressed && touches.Count == 0,
+            KeyPresses = keyPresses.Count == 0 ? Array.Empty<KeyPress>() : keyPresses.ToArray(),
             WheelDelta = (mouse.ScrollWheelValue - previousMouse.ScrollWheelValue) / WHEEL_NOTCH,
             BackPressed = back.Pressed,
             BackReleased = back.Released,
@@ -70,13 +89,26 @@ public sealed class InputSnapshotBuilder
 
         previousMouse = mouse;
         previousKeys = keys;
+        keyPresses.Clear();
+        rightPressed = false;
         return snapshot;
     }
 
     /// <summary>True when the snapshot carries anything the player did (used to wake an idle window).</summary>
     public static bool HasActivity(InputSnapshot snapshot, InputSnapshot previous) =>
         snapshot.Touches.Count > 0 || snapshot.MouseHeld || snapshot.MousePressed || snapshot.MouseReleased
-        || snapshot.WheelDelta != 0 || snapshot.BackPressed || snapshot.BackReleased || snapshot.MousePosition != previous.MousePosition;
+        || snapshot.WheelDelta != 0 || snapshot.BackPressed || snapshot.BackReleased || snapshot.MousePosition != previous.MousePosition
+        || snapshot.RightPressed || snapshot.KeyPresses.Count > 0;
+
+    /// <summary>A press near the last one and soon after it; a third quick press starts a new pair.</summary>
+    private bool IsSecondClick(int x, int y)
+    {
+        double now = Seconds();
+        bool second = lastPress is { } last && now - last.Seconds <= DOUBLE_CLICK_SECONDS
+            && Math.Abs(x - last.X) <= DOUBLE_CLICK_DISTANCE && Math.Abs(y - last.Y) <= DOUBLE_CLICK_DISTANCE;
+        lastPress = second ? null : (now, x, y);
+        return second;
+    }
 
     private void Take(IReadOnlyList<InputEvent> events)
     {
@@ -89,6 +121,12 @@ public sealed class InputSnapshotBuilder
                     break;
                 case InputEventKind.Back:
                     backKey.Add(input);
+                    break;
+                case InputEventKind.RightButton:
+                    rightPressed |= input.Down;
+                    break;
+                case InputEventKind.Key:
+                    keyPresses.Add(input.Press);
                     break;
             }
         }
@@ -115,6 +153,13 @@ public sealed class InputSnapshotBuilder
         {
             changes.Add(new InputEvent(InputEventKind.LeftButton, held, mouse.X, mouse.Y));
         }
+
+        if (mouse.RightButton == ButtonState.Pressed && previousMouse.RightButton != ButtonState.Pressed)
+        {
+            changes.Add(new InputEvent(InputEventKind.RightButton, true, mouse.X, mouse.Y));
+        }
+
+        changes.AddRange(DesktopKeys.NewlyDown(keys, previousKeys).Select(InputEvent.OfKey));
 
         var escape = keys.IsKeyDown(Keys.Escape);
         if (escape != previousKeys.IsKeyDown(Keys.Escape))

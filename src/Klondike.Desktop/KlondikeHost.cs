@@ -30,7 +30,9 @@ public sealed class KlondikeHost : Game
     private readonly WindowLifecycle lifecycle = new();
     private readonly InputSnapshotBuilder inputBuilder = new();
     private readonly SceneRenderer sceneRenderer = new();
+    private readonly DesktopCursor cursor = new();
     private readonly List<PosixSignalRegistration> signalHandlers = new();
+    private readonly RememberedWindow rememberedWindow;
     private SpriteBatch? batch;
     private FontStashText? text;
     private UiPainter? uiPainter;
@@ -48,10 +50,11 @@ public sealed class KlondikeHost : Game
     public KlondikeHost(CommandLineOptions options)
     {
         this.options = options;
+        rememberedWindow = RememberedWindow.Plan(options);
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
+            PreferredBackBufferWidth = rememberedWindow.StartSize.X,
+            PreferredBackBufferHeight = rememberedWindow.StartSize.Y,
             SynchronizeWithVerticalRetrace = true,
         };
         Window.Title = WINDOW_TITLE;
@@ -60,6 +63,9 @@ public sealed class KlondikeHost : Game
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / FRAMES_PER_SECOND);
     }
+
+    /// <summary>Requests of a second start to show the window; null when no one can ask.</summary>
+    public RaiseListener? RaiseRequests { get; init; }
 
     /// <summary>0 after a normal close or a written screenshot, 1 when the screenshot failed.</summary>
     public int ExitCode { get; private set; }
@@ -76,6 +82,9 @@ public sealed class KlondikeHost : Game
         }
 
         base.Initialize();
+        WindowClass.Apply(Window.Handle);
+        WindowIcon.Apply(Window.Handle);
+        rememberedWindow.Attach(this);
         SdlWindow.SetMinimumSize(Window.Handle, CommandLineOptions.MIN_SIZE, CommandLineOptions.MIN_SIZE);
         inputWatch = SdlInputWatch.TryStart();
         Window.ClientSizeChanged += (_, _) => EnforceMinimumSize();
@@ -115,7 +124,9 @@ public sealed class KlondikeHost : Game
             return;
         }
 
+        RaiseRequests?.Serve(Window.Handle);
         lifecycle.SetMinimized(SdlWindow.IsMinimized(Window.Handle));
+        rememberedWindow.Observe();
         var seconds = gameTime.ElapsedGameTime.TotalSeconds;
         runSeconds += seconds;
         secondsSinceDraw += seconds;
@@ -124,6 +135,7 @@ public sealed class KlondikeHost : Game
         InputState.Current = inputBuilder.Build(
             Mouse.GetState(), TouchPanel.GetState(), Keyboard.GetState(), inputWatch?.Drain(), InputState.ScreenHeight);
         Engine.Step((float)seconds);
+        cursor.Follow();
 
         var spriteSignature = sceneRenderer.Collect(ScreenSize);
         uiItems = UiRenderer.CollectDrawItems();
@@ -232,6 +244,7 @@ public sealed class KlondikeHost : Game
     private void Close()
     {
         Log.Info("Window closing");
+        rememberedWindow.Store();
         lifecycle.Close();
     }
 }

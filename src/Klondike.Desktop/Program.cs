@@ -1,3 +1,4 @@
+using Klondike.Desktop.Notifications;
 using Klondike.Platform;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Storage;
@@ -8,6 +9,8 @@ public static class Program
 {
     private const int EXIT_USAGE = 2;
     private const int EXIT_FAILURE = 1;
+
+    private static readonly TimeSpan raiseTimeout = TimeSpan.FromSeconds(2);
 
     public static int Main(string[] args)
     {
@@ -29,6 +32,11 @@ public static class Program
             return 0;
         }
 
+        if (options.ExportIconsDir != null)
+        {
+            return ExportIcons(options.ExportIconsDir);
+        }
+
         string folder;
         try
         {
@@ -40,20 +48,99 @@ public static class Program
             return EXIT_USAGE;
         }
 
-        using var fileLog = StartLogging(folder);
+        // Nothing in the folder is touched before the lock is held: not even the log, which rolls over on opening.
+        Log.AddSink(new StderrLogSink());
+        using var instanceLock = InstanceLock.Take(folder);
+        return instanceLock.State == InstanceLockState.HeldElsewhere
+            ? StartedSecond(options, folder)
+            : RunInFolder(options, folder, instanceLock);
+    }
+
+    private static int RunInFolder(CommandLineOptions options, string folder, InstanceLock instanceLock)
+    {
+        using var fileLog = StartFileLog(folder);
+        if (instanceLock.State == InstanceLockState.Unavailable)
+        {
+            Log.Warning($"Cannot lock {instanceLock.FilePath} ({instanceLock.Problem}); a second game on this folder would not be noticed");
+        }
+
+        using var raiseListener = instanceLock.State == InstanceLockState.Held ? RaiseListener.Start(folder) : null;
+        if (!PrepareDesktop(options))
+        {
+            return EXIT_FAILURE;
+        }
+
+        Application.DataFolder = folder;
+        Preferences.Store = new FilePreferenceStore(folder);
+        return Run(options, raiseListener);
+    }
+
+    // The session bus and the display are tried here, with time limits, before the windowing library meets them.
+    private static bool PrepareDesktop(CommandLineOptions options)
+    {
+        SessionBus.Check();
+        var display = DisplayProbe.Open();
+        if (display.Problem != null)
+        {
+            Log.Warning($"Klondike cannot start: {display.Problem}");
+            return false;
+        }
+
+        options.FitWithin(display.LargestWidth, display.LargestHeight);
         foreach (var adjustment in options.Adjustments)
         {
             Log.Warning(adjustment);
         }
 
-        Application.DataFolder = folder;
-        Preferences.Store = new FilePreferenceStore(folder);
-        return Run(options);
+        return true;
     }
 
-    private static FileLogSink? StartLogging(string folder)
+    private static int ExportIcons(string folder)
     {
-        Log.AddSink(new StderrLogSink());
+        try
+        {
+            foreach (var file in IconExporter.Export(folder))
+            {
+                Console.Out.WriteLine(file);
+            }
+
+            return 0;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Klondike: could not write the icons: {error.Message}");
+            return EXIT_FAILURE;
+        }
+    }
+
+    private static int StartedSecond(CommandLineOptions options, string folder)
+    {
+        if (options.ScreenshotFile != null)
+        {
+            // A picture of the running game's window is not this start's to take.
+            Log.Warning($"Klondike is already running on {folder}; no screenshot taken (use another --data-dir)");
+            return EXIT_FAILURE;
+        }
+
+        return AskRunningGameToShowItself(folder);
+    }
+
+    private static int AskRunningGameToShowItself(string folder)
+    {
+        if (RaiseRequest.Send(folder, raiseTimeout))
+        {
+            Log.Info($"Klondike is already running on {folder}; its window was brought to the front");
+            return 0;
+        }
+
+        Log.Warning(
+            $"Klondike is already running on {folder} but did not answer within {raiseTimeout.TotalSeconds} seconds; " +
+            "if it is stuck, end it and start again");
+        return EXIT_FAILURE;
+    }
+
+    private static FileLogSink? StartFileLog(string folder)
+    {
         try
         {
             var fileLog = new FileLogSink(folder);
@@ -67,11 +154,12 @@ public static class Program
         }
     }
 
-    private static int Run(CommandLineOptions options)
+    private static int Run(CommandLineOptions options, RaiseListener? raiseListener)
     {
         try
         {
-            using var host = new KlondikeHost(options);
+            WindowClass.PrepareEnvironment();
+            using var host = new KlondikeHost(options) { RaiseRequests = raiseListener };
             host.Run();
             return host.ExitCode;
         }

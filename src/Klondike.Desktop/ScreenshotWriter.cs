@@ -17,20 +17,7 @@ public static class ScreenshotWriter
         device.SetRenderTarget(null);
         try
         {
-            var folder = Path.GetDirectoryName(file);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-
-            // Written aside and renamed, so a watcher never sees half a picture.
-            var partial = file + ".partial";
-            using (var stream = File.Create(partial))
-            {
-                target.SaveAsPng(stream, target.Width, target.Height);
-            }
-
-            File.Move(partial, file, overwrite: true);
+            WriteWhole(file, stream => target.SaveAsPng(stream, target.Width, target.Height));
             Log.Info($"Screenshot written: {file} ({target.Width}x{target.Height})");
             return true;
         }
@@ -38,6 +25,33 @@ public static class ScreenshotWriter
         {
             Log.Warning($"Could not write screenshot {file}: {error.Message}");
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Writes to a new file beside <paramref name="file"/> and renames it over, so a watcher never sees half a
+    /// picture and a failure leaves neither a partial file nor a damaged old one.
+    /// </summary>
+    public static void WriteWhole(string file, Action<Stream> write)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
+        Directory.CreateDirectory(folder);
+
+        // A name nobody else uses, created fresh: never a file or link that was already there.
+        var partial = Path.Combine(folder, $".{Path.GetFileName(file)}.{Guid.NewGuid():N}.partial");
+        try
+        {
+            using (var stream = new FileStream(partial, FileMode.CreateNew, FileAccess.Write))
+            {
+                write(stream);
+            }
+
+            File.Move(partial, file, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(partial);
+            throw;
         }
     }
 }

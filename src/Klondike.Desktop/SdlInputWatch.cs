@@ -1,10 +1,12 @@
 using System.Runtime.InteropServices;
+using Klondike.Platform.Input;
 using Klondike.Platform.Logging;
 
 namespace Klondike.Desktop;
 
 /// <summary>
-/// Catches left-button and Escape downs and ups, and pointer moves, as the window system delivers them.
+/// Catches left-button and Escape downs and ups, right-button and key downs, and pointer moves, as the window
+/// system delivers them.
 /// Polling once per frame misses a click or tap whose press and release both fall between two frames, and
 /// the polled pointer position does not follow a drag while the button is held.
 /// </summary>
@@ -18,6 +20,7 @@ public sealed class SdlInputWatch : IDisposable
     private const uint MOUSE_BUTTON_DOWN = 0x401;
     private const uint MOUSE_BUTTON_UP = 0x402;
     private const byte LEFT_BUTTON = 1;
+    private const byte RIGHT_BUTTON = 3;
     private const int ESCAPE_KEY = 27;
 
     // Presses the system makes up from a finger; the touches themselves arrive on their own.
@@ -31,6 +34,7 @@ public sealed class SdlInputWatch : IDisposable
     private const int MOUSE_Y_OFFSET = 24;
     private const int KEY_REPEAT_OFFSET = 13;
     private const int KEY_SYM_OFFSET = 20;
+    private const int KEY_MOD_OFFSET = 24;
 
     private readonly object gate = new();
     private readonly List<InputEvent> events = new();
@@ -122,26 +126,49 @@ public sealed class SdlInputWatch : IDisposable
         {
             MOUSE_MOTION => FromMouse(sdlEvent) ? Pointer(sdlEvent, InputEventKind.PointerMove, false) : null,
             MOUSE_BUTTON_DOWN or MOUSE_BUTTON_UP => ReadButton(sdlEvent, type == MOUSE_BUTTON_DOWN),
-            KEY_DOWN or KEY_UP => ReadEscape(sdlEvent, type == KEY_DOWN),
+            KEY_DOWN or KEY_UP => ReadKey(sdlEvent, type == KEY_DOWN),
             _ => null,
         };
     }
 
-    private static InputEvent? ReadButton(IntPtr sdlEvent, bool down) =>
-        FromMouse(sdlEvent) && Marshal.ReadByte(sdlEvent, MOUSE_BUTTON_OFFSET) == LEFT_BUTTON
-            ? Pointer(sdlEvent, InputEventKind.LeftButton, down)
-            : null;
+    private static InputEvent? ReadButton(IntPtr sdlEvent, bool down)
+    {
+        if (!FromMouse(sdlEvent))
+        {
+            return null;
+        }
+
+        return Marshal.ReadByte(sdlEvent, MOUSE_BUTTON_OFFSET) switch
+        {
+            LEFT_BUTTON => Pointer(sdlEvent, InputEventKind.LeftButton, down),
+            RIGHT_BUTTON => Pointer(sdlEvent, InputEventKind.RightButton, down),
+            _ => null,
+        };
+    }
 
     private static bool FromMouse(IntPtr sdlEvent) => (uint)Marshal.ReadInt32(sdlEvent, MOUSE_WHICH_OFFSET) != TOUCH_MOUSE_ID;
 
     private static InputEvent Pointer(IntPtr sdlEvent, InputEventKind kind, bool down) =>
         new(kind, down, Marshal.ReadInt32(sdlEvent, MOUSE_X_OFFSET), Marshal.ReadInt32(sdlEvent, MOUSE_Y_OFFSET));
 
-    // A held key repeats its down; only the first one is a press.
-    private static InputEvent? ReadEscape(IntPtr sdlEvent, bool down) =>
-        Marshal.ReadInt32(sdlEvent, KEY_SYM_OFFSET) == ESCAPE_KEY && Marshal.ReadByte(sdlEvent, KEY_REPEAT_OFFSET) == 0
-            ? new InputEvent(InputEventKind.Back, down, 0, 0)
-            : null;
+    // A held key repeats its down; only the first one is a press, but for the arrows.
+    private static InputEvent? ReadKey(IntPtr sdlEvent, bool down)
+    {
+        int code = Marshal.ReadInt32(sdlEvent, KEY_SYM_OFFSET);
+        bool repeat = Marshal.ReadByte(sdlEvent, KEY_REPEAT_OFFSET) != 0;
+        if (code == ESCAPE_KEY)
+        {
+            return repeat ? null : new InputEvent(InputEventKind.Back, down, 0, 0);
+        }
+
+        if (!down || DesktopKeys.FromSdl(code) is not { } key || (repeat && !DesktopKeys.Repeats(key)))
+        {
+            return null;
+        }
+
+        var modifiers = DesktopKeys.ModifiersFromSdl(Marshal.ReadInt16(sdlEvent, KEY_MOD_OFFSET));
+        return InputEvent.OfKey(new KeyPress(key, modifiers));
+    }
 
     [DllImport(LIBRARY, EntryPoint = "SDL_AddEventWatch")]
     private static extern void NativeAddEventWatch(EventWatch filter, IntPtr userData);

@@ -1,43 +1,35 @@
 using System.Runtime.InteropServices;
-using Klondike.Platform.Logging;
 
 namespace Klondike.Desktop;
 
-/// <summary>The two window facts the framework does not expose: a minimum size and the minimised state.</summary>
+/// <summary>The window calls the framework does not expose: a minimum size, the minimised state and raising.</summary>
 public static class SdlWindow
 {
     private const string LIBRARY = "libSDL2-2.0.so.0";
     private const uint WINDOW_MINIMIZED = 0x40;
 
-    private static bool available = true;
+    // Without the native calls the window still works; the host clamps the back buffer instead.
+    private static readonly NativeCalls calls = new("minimum size, minimise detection and raising are off");
 
     public static void SetMinimumSize(IntPtr window, int width, int height) =>
-        Call(() => NativeSetMinimumSize(window, width, height));
+        calls.Run(() => NativeSetMinimumSize(window, width, height));
 
     public static bool IsMinimized(IntPtr window)
     {
         var minimized = false;
-        Call(() => minimized = (NativeGetFlags(window) & WINDOW_MINIMIZED) != 0);
+        calls.Run(() => minimized = (NativeGetFlags(window) & WINDOW_MINIMIZED) != 0);
         return minimized;
     }
 
-    // Without the native calls the window still works; the host clamps the back buffer instead.
-    private static void Call(Action call)
+    /// <summary>Brings the window to the front, restoring it first when it is minimised.</summary>
+    public static void Raise(IntPtr window)
     {
-        if (!available)
+        if (IsMinimized(window))
         {
-            return;
+            calls.Run(() => NativeRestore(window));
         }
 
-        try
-        {
-            call();
-        }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-            available = false;
-            Log.Warning($"Window system calls unavailable ({error.Message}); minimum size and minimise detection are off");
-        }
+        calls.Run(() => NativeRaise(window));
     }
 
     [DllImport(LIBRARY, EntryPoint = "SDL_SetWindowMinimumSize")]
@@ -45,4 +37,10 @@ public static class SdlWindow
 
     [DllImport(LIBRARY, EntryPoint = "SDL_GetWindowFlags")]
     private static extern uint NativeGetFlags(IntPtr window);
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_RestoreWindow")]
+    private static extern void NativeRestore(IntPtr window);
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_RaiseWindow")]
+    private static extern void NativeRaise(IntPtr window);
 }

@@ -39,7 +39,7 @@ public static class Engine
     /// <summary>Destroys every object of every scene, as when the app closes.</summary>
     public static void Shutdown() => SceneManager.Reset();
 
-    /// <summary>Forgets every scene, object, task, tween, template, service, view setting and frame time (between tests).</summary>
+    /// <summary>Forgets every scene, object, task, tween, template, service, view setting, frame time and save failure (between tests).</summary>
     public static void Reset()
     {
         SceneManager.Reset();
@@ -50,6 +50,7 @@ public static class Engine
         UI.UiInput.Reset();
         frameServices.Clear();
         Time.Reset();
+        Storage.SaveStatus.Reset();
     }
 
     private static void StartPending()

@@ -14,7 +14,7 @@ public static class GameProcess
     private static string DotNet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
     /// <summary>Skips the calling test when no virtual display can be started here.</summary>
-    private static void SkipUnlessVirtualDisplay()
+    public static void SkipUnlessVirtualDisplay()
     {
         SkipUnlessOnPath(XVFB_RUN);
         SkipUnlessOnPath("xauth");
@@ -27,6 +27,16 @@ public static class GameProcess
     public static GameRun Run(params string[] gameArgs) => Start(DotNet, [GameDll, .. gameArgs]);
 
     /// <summary>
+    /// Runs the game directly with a new data folder and the environment changed as given (a null value removes
+    /// the variable): for what happens before the window opens, or instead of it.
+    /// </summary>
+    public static GameRun RunInEnvironment(IReadOnlyDictionary<string, string?> changes, params string[] gameArgs)
+    {
+        var dataFolder = NewDataFolder();
+        return Start(DotNet, [GameDll, "--data-dir", dataFolder, .. gameArgs], dataFolder, changes);
+    }
+
+    /// <summary>
     /// Runs a shell script under a fresh virtual display. In the script the command game starts the game
     /// with a new data folder, and $DATA names that folder. game replaces the shell that runs it, so that
     /// "game &amp;" leaves the game's own process id in $!: use it last or in the background.
@@ -35,9 +45,9 @@ public static class GameProcess
     public static GameRun RunUnderDisplay(string script, string screen = "1920x1080")
     {
         SkipUnlessVirtualDisplay();
-        if (script.Contains("xdotool", StringComparison.Ordinal))
+        foreach (var tool in new[] { "xdotool", "openbox" }.Where(tool => script.Contains(tool, StringComparison.Ordinal)))
         {
-            SkipUnlessOnPath("xdotool");
+            SkipUnlessOnPath(tool);
         }
 
         var dataFolder = NewDataFolder();
@@ -45,7 +55,8 @@ public static class GameProcess
         return Start(XVFB_RUN, ["-a", "-s", $"-screen 0 {screen}x24", "bash", "-c", GAME_FUNCTION + script], dataFolder);
     }
 
-    private static GameRun Start(string program, string[] args, string? dataFolder = null)
+    private static GameRun Start(
+        string program, string[] args, string? dataFolder = null, IReadOnlyDictionary<string, string?>? changes = null)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -61,6 +72,17 @@ public static class GameProcess
         start.Environment["DOTNET"] = DotNet;
         start.Environment["GAME_DLL"] = GameDll;
         start.Environment["DATA"] = dataFolder ?? string.Empty;
+        foreach (var (name, value) in changes ?? new Dictionary<string, string?>())
+        {
+            if (value == null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
+        }
 
         using var process = Process.Start(start)!;
         process.StandardInput.Close();

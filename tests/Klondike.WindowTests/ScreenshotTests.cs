@@ -7,6 +7,7 @@ public class ScreenshotTests
     [SkippableTheory]
     [InlineData("", 1280, 800)]
     [InlineData("--size 600x900", 600, 900)]
+    [InlineData("--size 4000x3000", 1920, 1080)]
     public void TheWindowIsCapturedAtItsSizeShowingTheTable(string sizeOption, int width, int height)
     {
         var run = GameProcess.RunUnderDisplay($"game {sizeOption} --screenshot \"$DATA/shot.png\" --after 1.5");

@@ -12,9 +12,9 @@ public sealed class StoredPreferences
         this.values = values;
     }
 
-    public static StoredPreferences Load(string dataFolder) =>
+    public static StoredPreferences Load(string dataFolder, string fileName = "preferences.json") =>
         new(JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(
-            File.ReadAllText(Path.Combine(dataFolder, "preferences.json")))!);
+            File.ReadAllText(Path.Combine(dataFolder, fileName)))!);
 
     public string? Text(string key) => values.TryGetValue(key, out var value) ? value.GetString() : null;
 

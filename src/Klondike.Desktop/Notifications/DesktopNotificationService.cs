@@ -38,7 +38,7 @@ public sealed class DesktopNotificationService : INotificationService
     /// <summary>Makes this the game's notification service, checked every frame, showing through the session bus.</summary>
     public static void Install(string dataFolder, string appName)
     {
-        var notifier = new FreedesktopNotifier(appName, Tmds.DBus.Protocol.DBusAddress.Session);
+        var notifier = new FreedesktopNotifier(appName, SessionBus.Address);
         var service = new DesktopNotificationService(new ReminderScheduleFile(dataFolder), notifier, new ReminderIcons(dataFolder));
         NotificationService.Current = service;
         Engine.AddFrameService(service.Tick);

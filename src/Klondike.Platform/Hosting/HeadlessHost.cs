@@ -126,6 +126,34 @@ public sealed class HeadlessHost : IDisposable
         Frame(PointerSnapshot(TouchPhase.Ended));
     }
 
+    /// <summary>One frame in which the key goes down with these modifiers; the pointer stays where it is.</summary>
+    public void Key(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
+        Frame(new InputSnapshot { KeyPresses = new[] { new KeyPress(key, modifiers) }, MousePosition = pointer });
+
+    /// <summary>Two quick clicks at one screen point, the second press marked as a double click; four frames.</summary>
+    public void DoubleClick(Vector2 screenPoint)
+    {
+        Tap(screenPoint);
+        pointerDown = true;
+        Frame(new InputSnapshot { MousePosition = pointer, MouseHeld = true, MousePressed = true, MouseDoubleClicked = true });
+        Release();
+    }
+
+    /// <summary>The right button goes down and comes up at one screen point, one frame each.</summary>
+    public void RightClick(Vector2 screenPoint)
+    {
+        pointer = screenPoint;
+        Frame(new InputSnapshot { MousePosition = pointer, RightPressed = true });
+        Frame(new InputSnapshot { MousePosition = pointer });
+    }
+
+    /// <summary>Moves the mouse with no button held, in one frame.</summary>
+    public void MoveMouse(Vector2 screenPoint)
+    {
+        pointer = screenPoint;
+        Frame(PointerSnapshot(TouchPhase.Stationary));
+    }
+
     /// <summary>Presses and releases the back key, one frame each.</summary>
     public void Back()
     {

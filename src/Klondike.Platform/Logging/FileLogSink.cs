@@ -2,7 +2,8 @@ namespace Klondike.Platform.Logging;
 
 /// <summary>
 /// Appends log lines to "klondike.log" in the data folder. A log grown past <see cref="MAX_BYTES"/> is moved to
-/// "klondike.log.1" when the sink opens, so the file never fills the disk over months of play.
+/// "klondike.log.1" when the sink opens, so the file never fills the disk over months of play. A write that
+/// fails (a full disk) closes the file; the next line opens it again, so the log comes back with the space.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -12,14 +13,15 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private readonly object gate = new();
     private StreamWriter? writer;
+    private bool disposed;
+    private bool stopped;
 
     public FileLogSink(string folder)
     {
         Directory.CreateDirectory(folder);
         FilePath = Path.Combine(folder, FILE_NAME);
         RollOverIfLarge();
-        var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        writer = new StreamWriter(stream) { AutoFlush = true };
+        writer = Open();
     }
 
     public string FilePath { get; }
@@ -28,19 +30,29 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         lock (gate)
         {
-            if (writer == null)
+            if (disposed)
             {
                 return;
             }
 
             try
             {
-                writer.WriteLine(LogLineFormat.Format(DateTime.Now, level, message));
+                if (writer == null)
+                {
+                    Reopen();
+                }
+
+                writer!.WriteLine(LogLineFormat.Format(DateTime.Now, level, message));
             }
-            catch (IOException failure)
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
-                // A full disk must not stop the game; the log just goes quiet.
-                Console.Error.WriteLine($"Log file {FilePath} stopped: {failure.Message}");
+                // A full disk must not stop the game; the log goes quiet until a write succeeds again.
+                if (!stopped)
+                {
+                    Console.Error.WriteLine($"Log file {FilePath} stopped: {failure.Message}");
+                    stopped = true;
+                }
+
                 CloseWriter();
             }
         }
@@ -50,7 +62,25 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         lock (gate)
         {
+            disposed = true;
             CloseWriter();
+        }
+    }
+
+    private StreamWriter Open()
+    {
+        var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        return new StreamWriter(stream) { AutoFlush = true };
+    }
+
+    // Held in the field at once, so a write that fails again closes this stream too.
+    private void Reopen()
+    {
+        writer = Open();
+        if (stopped)
+        {
+            writer.WriteLine(LogLineFormat.Format(DateTime.Now, LogLevel.Warning, "Log file reopened after a failed write"));
+            stopped = false;
         }
     }
 

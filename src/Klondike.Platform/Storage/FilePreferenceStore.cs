@@ -7,11 +7,17 @@ namespace Klondike.Platform.Storage;
 /// The preference store on disk: one JSON object in "preferences.json", integers as numbers and texts as strings.
 /// Saving replaces the file atomically, so a crash leaves either the old or the new store, never half of one.
 /// </summary>
-public sealed class FilePreferenceStore : MemoryPreferenceStore
+public sealed class FilePreferenceStore : MemoryPreferenceStore, ICopyAsideStore
 {
     public const string FILE_NAME = "preferences.json";
 
     private const string TEMP_SUFFIX = ".tmp";
+    private const string CORRUPT_LABEL = "corrupt";
+
+    // The runtime reports these errno values of a failed write as the exception's HResult.
+    private const int ERRNO_NO_SPACE = 28;
+    private const int ERRNO_READ_ONLY_FS = 30;
+    private const int ERRNO_QUOTA = 122;
 
     private static readonly byte[] utf8ByteOrderMark = { 0xEF, 0xBB, 0xBF };
 
@@ -32,14 +38,70 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         try
         {
             WriteTemp();
-            File.Move(TempPath, FilePath, overwrite: true);
+            ReplaceFileWithTemp();
+            SaveStatus.ReportSuccess();
+        }
+        catch (Exception failure)
+        {
+            // Whatever went wrong, the old file is untouched and the values stay in memory for the next save.
+            var reason = ReasonOf(failure);
+            Log.Warning($"Preferences could not be saved to {FilePath} ({reason}): {failure.Message}");
+            if (!Directory.Exists(TempPath))
+            {
+                TryDelete(TempPath);
+            }
+
+            SaveStatus.ReportFailure(reason);
+        }
+    }
+
+    /// <summary>Copies the file as it stands on disk beside it; the copy's path, or null when there was none to copy.</summary>
+    public string? CopyAside(string label)
+    {
+        if (!File.Exists(FilePath))
+        {
+            return null;
+        }
+
+        var asidePath = FreeAsidePath(label);
+        try
+        {
+            File.Copy(FilePath, asidePath);
+            return asidePath;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            // The values stay in memory; the next save tries again.
-            Log.Warning($"Preferences could not be saved to {FilePath}: {failure.Message}");
-            TryDelete(TempPath);
+            Log.Warning($"Preferences file {FilePath} could not be copied to {asidePath}: {failure.Message}");
+            return null;
         }
+    }
+
+    // The rename replaces a symbolic link itself, never the file it points to.
+    private void ReplaceFileWithTemp()
+    {
+        var linkTarget = new FileInfo(FilePath).LinkTarget;
+        File.Move(TempPath, FilePath, overwrite: true);
+        if (linkTarget != null)
+        {
+            Log.Warning($"Preferences file {FilePath} was a symbolic link to {linkTarget}; it is now a regular file");
+        }
+    }
+
+    private SaveFailureReason ReasonOf(Exception failure)
+    {
+        if (Directory.Exists(TempPath) || Directory.Exists(FilePath))
+        {
+            return SaveFailureReason.PathBlocked;
+        }
+
+        return failure switch
+        {
+            UnauthorizedAccessException => SaveFailureReason.NotWritable,
+            IOException { HResult: ERRNO_NO_SPACE or ERRNO_QUOTA } => SaveFailureReason.DiskFull,
+            IOException { HResult: ERRNO_READ_ONLY_FS } => SaveFailureReason.NotWritable,
+            ArgumentException or OutOfMemoryException => SaveFailureReason.TooLarge,
+            _ => SaveFailureReason.Other,
+        };
     }
 
     private void WriteTemp()
@@ -79,18 +141,22 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             return;
         }
 
-        byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(FilePath);
+            LoadFile();
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure)
         {
-            // Moved aside rather than left in place, so the first save cannot write defaults over it.
+            // Any failure while reading (unreadable, broken text) sets the file aside whole: moved rather than left
+            // in place, so the first save cannot write defaults over it.
+            Values.Clear();
             SetAside($"cannot be read ({failure.Message})", move: true);
-            return;
         }
+    }
 
+    private void LoadFile()
+    {
+        var bytes = File.ReadAllBytes(FilePath);
         JsonDocument document;
         try
         {
@@ -146,8 +212,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             case JsonValueKind.Number when element.TryGetInt32(out var number):
                 value = PreferenceValue.Of(number);
                 return true;
-            case JsonValueKind.String:
-                value = PreferenceValue.Of(element.GetString() ?? string.Empty);
+            case JsonValueKind.String when TryGetText(element, out var text):
+                value = PreferenceValue.Of(text);
                 return true;
             default:
                 value = default;
@@ -155,9 +221,24 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         }
     }
 
+    // Text that is not valid UTF-8, or an escaped lone surrogate, cannot become a string.
+    private static bool TryGetText(JsonElement element, out string text)
+    {
+        try
+        {
+            text = element.GetString() ?? string.Empty;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = string.Empty;
+            return false;
+        }
+    }
+
     private void SetAside(string problem, bool move)
     {
-        var asidePath = FreeAsidePath();
+        var asidePath = FreeAsidePath(CORRUPT_LABEL);
         try
         {
             if (move)
@@ -177,10 +258,10 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         }
     }
 
-    private string FreeAsidePath()
+    private string FreeAsidePath(string label)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
-        var basePath = $"{FilePath}.corrupt-{stamp}";
+        var basePath = $"{FilePath}.{label}-{stamp}";
         var candidate = basePath;
         for (var attempt = 1; File.Exists(candidate); attempt++)
         {

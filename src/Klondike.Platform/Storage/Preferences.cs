@@ -20,4 +20,7 @@ public static class Preferences
     public static void DeleteKey(string key) => Store.DeleteKey(key);
 
     public static void Save() => Store.Save();
+
+    /// <summary>Keeps a copy of the stored file under the label; null when the store has no file to copy.</summary>
+    public static string? CopyAside(string label) => (Store as ICopyAsideStore)?.CopyAside(label);
 }

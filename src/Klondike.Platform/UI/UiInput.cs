@@ -32,6 +32,15 @@ public static class UiInput
     /// <summary>Whether a press at this screen point would go to the UI rather than the table.</summary>
     public static bool IsOverUi(Vector2 screenPoint) => UiTree.HitTest(screenPoint).IsConsumed;
 
+    /// <summary>
+    /// What a press at this screen point would reach: the UI at all, and a control that the press would work.
+    /// </summary>
+    public static (bool OverUi, bool OverControl) PointAt(Vector2 screenPoint)
+    {
+        var hit = UiTree.HitTest(screenPoint);
+        return (hit.IsConsumed, UiTree.FindInParents<Selectable>(hit.Target) is { IsUsable: true });
+    }
+
     /// <summary>Handles the current input unless this frame's input was handled already.</summary>
     public static void ProcessFrame()
     {

@@ -48,8 +48,6 @@ public static class CardCode
     public static bool IsCard(string? code) =>
         code is { Length: 2 } && RankIndex(code[0]) > 0 && SUITS.Contains(code[1]);
 
-    public static bool IsPlaceholder(string? code) => code is { Length: 2 } && code[0] == 'P';
-
     private static char Neighbour(char[] neighbours, char rank) => rank < CHARACTER_TABLE_SIZE ? neighbours[rank] : '\0';
 
     private static char[] BuildNeighbours(int step)

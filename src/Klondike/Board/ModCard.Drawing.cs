@@ -40,7 +40,9 @@ public partial class ModCard
     private List<GameObject>? flights;
 
     /// <summary>Sprites of draw flights not yet cleaned up.</summary>
+#pragma warning disable IDE1006 // a lower-case name other components call it by
     public List<GameObject> flipCards => flights ??= new List<GameObject>();
+#pragma warning restore IDE1006
 
     private UIGlobals Metrics => TableLookup.Metrics(ref uiGlobals);
 

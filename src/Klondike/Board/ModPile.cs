@@ -4,11 +4,13 @@ using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Presentation;
+using Klondike.Screens;
 
 namespace Klondike.Board;
 
 /// <summary>
-/// What the four piles share: the interactive flag and saving the game when the app pauses or the pile goes away.
+/// What the four piles share: the interactive flag and saving the game when the app pauses or the pile goes away,
+/// after the move in flight is settled.
 /// Piles also work bare (made with <c>new</c>, no scene object) for the simulated games of the deal finder.
 /// </summary>
 public abstract class ModPile : Component
@@ -31,6 +33,7 @@ public abstract class ModPile : Component
     {
         if (paused && interactive)
         {
+            SettleMoveInFlight();
             SaveData();
         }
     }
@@ -39,6 +42,7 @@ public abstract class ModPile : Component
     {
         if (interactive)
         {
+            SettleMoveInFlight();
             SaveData();
         }
     }
@@ -103,6 +107,10 @@ public abstract class ModPile : Component
 
     protected static VirtualResolution FindVirtualResolution() =>
         FindSceneComponent<VirtualResolution>("VirtualResolution") ?? new VirtualResolution();
+
+    // A dragged or flying card is on no pile; it goes back (or lands) first, so the saved table never misses it.
+    private static void SettleMoveInFlight() =>
+        GameObject.Find(SceneObjectNames.MOVE_HANDLER)?.GetComponent<IMoveInterruption>()?.InterfereCurrentMove();
 
     private static string GridKey(string keyPrefix, int section, int position) =>
         keyPrefix + "-" + section + "-" + position;

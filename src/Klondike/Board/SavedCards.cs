@@ -49,7 +49,7 @@ public static class SavedCards
         return new ModCard(code, faceDown == 1);
     }
 
-    /// <summary>The code stored under the key; the empty text when it is missing or damaged.</summary>
+    /// <summary>The code stored under the key; the empty text when it is missing or not a card (a placeholder is not).</summary>
     public static string ReadCode(string key)
     {
         if (!Preferences.HasKey(key))
@@ -58,7 +58,7 @@ public static class SavedCards
         }
 
         string code = Preferences.GetString(key, NOT_TEXT);
-        if (code.Length == 0 || CardCode.IsCard(code) || CardCode.IsPlaceholder(code))
+        if (code.Length == 0 || CardCode.IsCard(code))
         {
             return code;
         }

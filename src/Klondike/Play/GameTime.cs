@@ -1,3 +1,4 @@
+using Klondike.Platform;
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Dialogs;
@@ -47,9 +48,10 @@ public sealed class GameTime : GameCounter
         }
 
         gameTime += Platform.Timing.Time.DeltaTime;
-        if ((int)MathF.Floor(gameTime) > Figure)
+        int seconds = Saturating.WholePart(gameTime);
+        if (seconds > Figure)
         {
-            Time = (int)gameTime;
+            Time = seconds;
         }
     }
 

@@ -28,16 +28,22 @@ public sealed partial class HandleTouch
 
     private bool TapStock(int x, int y)
     {
-        var stock = modStockScript!;
-        if (!stock.IsInTapRegion(x, y))
+        if (!modStockScript!.IsInTapRegion(x, y))
         {
             return false;
         }
 
-        int stockCount = stock.GetCardCount();
+        DrawFromStock();
+        return true;
+    }
+
+    /// <summary>Turns cards from the stock onto the waste, or the waste back over when the stock is empty.</summary>
+    public void DrawFromStock()
+    {
+        int stockCount = modStockScript!.GetCardCount();
         if (stockCount == 0 && modWasteScript!.GetCardCount() == 0)
         {
-            return true;
+            return;
         }
 
         bool threeCardDraw = IsThreeCardDraw;
@@ -49,21 +55,27 @@ public sealed partial class HandleTouch
             : threeCardDraw ? HandleTouchSounds.STOCK_3_CARDS
             : HandleTouchSounds.STOCK_1_CARD);
         moveHandlerScript!.DoMove(draw);
-        return true;
     }
 
     private bool TapWaste(int x, int y)
     {
-        var waste = modWasteScript!;
-        if (!waste.IsInTapRegion(x, y))
+        if (!modWasteScript!.IsInTapRegion(x, y))
         {
             return false;
         }
 
+        SendWasteCard();
+        return true;
+    }
+
+    /// <summary>The waste's top card goes to a foundation, else to a column, else it wobbles.</summary>
+    public void SendWasteCard()
+    {
+        var waste = modWasteScript!;
         string card = waste.GetTopCard();
         if (card == CardCode.NO_CARD)
         {
-            return true;
+            return;
         }
 
         var from = new Location('W', 0, 0);
@@ -72,8 +84,6 @@ public sealed partial class HandleTouch
             waste.WobbleTopCard();
             Play(HandleTouchSounds.WRONG_MOVEMENT);
         }
-
-        return true;
     }
 
     /// <summary>The column comes from where the finger lifts, the card from where it went down.</summary>
@@ -87,12 +97,18 @@ public sealed partial class HandleTouch
 
         int column = TableauColumnAt(x, y);
         int position = column == 0 ? 0 : FindTouchedCard(column, start_x, start_y);
-        if (position == 0)
+        if (position != 0)
         {
-            return true;
+            SendTableauCard(column, position);
         }
 
-        if (position == tableau.GetStackHeight(column))
+        return true;
+    }
+
+    /// <summary>The top card of a column goes where a tap sends it; a card inside a run takes the run along.</summary>
+    public void SendTableauCard(int column, int position)
+    {
+        if (position == modTableauScript!.GetStackHeight(column))
         {
             TapColumnTop(column);
         }
@@ -100,8 +116,6 @@ public sealed partial class HandleTouch
         {
             TapInsideRun(column, position);
         }
-
-        return true;
     }
 
     private void TapColumnTop(int column)
@@ -149,15 +163,20 @@ public sealed partial class HandleTouch
             return false;
         }
 
-        int pile = foundation.GetColumnClicked(x, y);
+        SendFoundationCard(foundation.GetColumnClicked(x, y));
+        return true;
+    }
+
+    /// <summary>A foundation's top card goes back to the first column that takes it, else it wobbles.</summary>
+    public void SendFoundationCard(int pile)
+    {
+        var foundation = modFoundationScript!;
         string card = foundation.GetTopCard(pile);
         if (card != CardCode.NO_CARD && !TrySendToColumn(new Location('F', pile, 0), modTableauScript!.GetValidMoves(card)))
         {
             foundation.WobbleTopCard(pile);
             Play(HandleTouchSounds.WRONG_MOVEMENT);
         }
-
-        return true;
     }
 
     private bool TrySendToFoundation(Location from, string card)

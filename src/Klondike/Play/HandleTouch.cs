@@ -77,13 +77,14 @@ public sealed partial class HandleTouch : Component, ITouchActivity
         cardHintScript ??= GameObject.FindComponent<CardHint>(CardHint.OBJECT_NAME);
         localAppHeight = AppHeight;
         ResetLastTouchTime();
+        PointerCursor.GrabbableAt = CanPickUpAt;
     }
 
     public override void Update()
     {
         DropInterferedDrag();
         AskForAutoHint();
-        if (HandleTouchSample.HasPointer(InputState.Current))
+        if (!HandleMouseGestures() && HandleTouchSample.HasPointer(InputState.Current))
         {
             SystemTouchListener();
         }

@@ -1,4 +1,5 @@
 using Klondike.Board;
+using Klondike.Platform;
 using Klondike.Platform.Scenes;
 
 namespace Klondike.Play;
@@ -22,12 +23,12 @@ public sealed partial class MoveHandler
         gameScore ??= FindCounter<GameScore>(GameScore.OBJECT_NAME);
         if (gameMoves != null)
         {
-            gameMoves.Moves += 1;
+            gameMoves.Moves = Saturating.Add(gameMoves.Moves, 1);
         }
 
         if (gameScore != null)
         {
-            gameScore.Score += move.IsUndo ? -move.PointsAwarded : move.PointsAwarded;
+            gameScore.Score = Saturating.Add(gameScore.Score, move.IsUndo ? -move.PointsAwarded : move.PointsAwarded);
         }
     }
 

@@ -1,13 +1,53 @@
 using Klondike.Board;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Storage;
+using Klondike.Presentation.Sound;
 
 namespace Klondike.Play;
 
-/// <summary>The stored undo history: the move texts oldest first, joined by ",", under "undo-stack".</summary>
+/// <summary>
+/// The stored undo history: the move texts oldest first, joined by ",", under "undo-stack". Beside it, the
+/// redo history of the running game: the undone moves, newest on top, kept in memory only and forgotten
+/// as soon as any other move is recorded.
+/// </summary>
 public sealed partial class MoveHandler
 {
     private const char MOVE_SEPARATOR = ',';
+
+    private readonly Stack<Move> redoStack = new();
+    private bool redoing;
+
+    public bool CanRedo => redoStack.Count > 0;
+
+    /// <summary>
+    /// Makes the newest undone move again as a new move between the same places, so it is taken, scored,
+    /// counted and recorded exactly as it was the first time. Refused when undo would be.
+    /// </summary>
+    public void RedoMove()
+    {
+        Log.Info("RedoMove");
+        if (redoStack.Count == 0 || moveInProgress || IsUndoBlocked())
+        {
+            return;
+        }
+
+        var undone = redoStack.Pop();
+        var again = new Move(undone.From, undone.To) { IsStack = undone.IsStack, CardsDealt = undone.CardsDealt };
+        redoing = true;
+        try
+        {
+            DoMove(again);
+        }
+        finally
+        {
+            redoing = false;
+        }
+
+        if (interactive)
+        {
+            Audio.Instance?.SafePlaySound(RedoSound(again));
+        }
+    }
 
     public void SaveData()
     {
@@ -68,6 +108,23 @@ public sealed partial class MoveHandler
         if (interactive)
         {
             SaveData();
+        }
+    }
+
+    /// <summary>The sound the same move makes when the player makes it by hand.</summary>
+    private string RedoSound(Move move) => (move.From!.Container, move.To!.Container) switch
+    {
+        ('S', _) when move.CausedReplenish => HandleTouchSounds.PUT_ON_1,
+        ('S', _) => IsThreeCardDraw() ? HandleTouchSounds.STOCK_3_CARDS : HandleTouchSounds.STOCK_1_CARD,
+        (_, 'F') => HandleTouchSounds.FOUNDATION,
+        _ => HandleTouchSounds.GRAB_AND_PUT,
+    };
+
+    private void ForgetRedoUnlessRedoing()
+    {
+        if (!redoing)
+        {
+            redoStack.Clear();
         }
     }
 

@@ -1,5 +1,6 @@
 using Klondike.Screens;
 using Klondike.Board;
+using Klondike.Platform;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
@@ -127,6 +128,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
         if (RecordsUndo && !move.IsUndo && (!withinOnePile || (from.Container == 'F' && to.Container == 'F')))
         {
             undoStack.Push(move);
+            ForgetRedoUnlessRedoing();
         }
 
         if (interactive && IsDrawOfCards(move))
@@ -160,19 +162,22 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
             return;
         }
 
-        var undo = Move.ToUndo(undoStack.Pop());
+        var undone = undoStack.Pop();
+        var undo = Move.ToUndo(undone);
         StartMove(undo);
         FinishMove(undo);
+        redoStack.Push(undone);
         if (interactive)
         {
             Audio.Instance?.SafePlaySound(UNDO_SOUND);
         }
     }
 
-    /// <summary>Empties the undo history and forgets the move in flight.</summary>
+    /// <summary>Empties the undo and redo histories and forgets the move in flight.</summary>
     public void Reset()
     {
         undoStack.Clear();
+        redoStack.Clear();
         currentMove = null;
         unfinishedStockTake = null;
         moveInProgress = false;
@@ -361,7 +366,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
             stock.AddCard(code);
         }
 
-        stock.deckCounter++;
+        stock.deckCounter = Saturating.Add(stock.deckCounter, 1);
         RedrawWaste();
         return false;
     }
@@ -427,7 +432,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
                 waste.AddCard(code);
             }
 
-            stock.deckCounter--;
+            stock.deckCounter = Saturating.Add(stock.deckCounter, -1);
         }
         else
         {

@@ -26,6 +26,14 @@ public static class PreferenceKeys
     public const string ANIMATION_SPEED = "animation-speed";
     public const string CHANGE_LANG = "change-lang";
 
+    // The desktop window as it was left: its size and place when neither maximised nor fullscreen, and those two flags.
+    public const string WINDOW_WIDTH = "window-width";
+    public const string WINDOW_HEIGHT = "window-height";
+    public const string WINDOW_X = "window-x";
+    public const string WINDOW_Y = "window-y";
+    public const string WINDOW_MAXIMISED = "window-maximised";
+    public const string WINDOW_FULLSCREEN = "window-fullscreen";
+
     // State of the game in progress.
     public const string GAME_MODE = "game-mode";
     public const string GAME_IN_PROGRESS = "game-in-progress";

@@ -15,7 +15,6 @@ public sealed partial class SceneGame
         {
             Util.IncrementStat(StatisticNames.GAMES_LOST, drawType);
             Util.SetStat(StatisticNames.CURRENT_WINNING_STREAK, drawType, 0);
-            Preferences.DeleteKey(PreferenceKeys.GAME_IN_PROGRESS);
         }
 
         bool vegas = Util.GetScoringMode() == PreferenceKeys.SCORING_VEGAS;
@@ -30,8 +29,7 @@ public sealed partial class SceneGame
             StoreCumulativeVegasScore(current);
         }
 
-        Preferences.DeleteKey(PreferenceKeys.GAME_INVALID);
-        Preferences.DeleteKey(PreferenceKeys.UNDO_USED);
+        ForgetGameFlags();
         Preferences.Save();
     }
 
@@ -60,6 +58,14 @@ public sealed partial class SceneGame
     }
 
     private int CurrentScore => score?.Score ?? 0;
+
+    /// <summary>The flags of the game being left, booked or not, do not carry into the next one.</summary>
+    private static void ForgetGameFlags()
+    {
+        Preferences.DeleteKey(PreferenceKeys.GAME_IN_PROGRESS);
+        Preferences.DeleteKey(PreferenceKeys.GAME_INVALID);
+        Preferences.DeleteKey(PreferenceKeys.UNDO_USED);
+    }
 
     private void SetScore(int value)
     {

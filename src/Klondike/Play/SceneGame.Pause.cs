@@ -3,6 +3,7 @@ using Klondike.Platform.Input;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Timing;
+using Klondike.Presentation;
 using Klondike.Presentation.Dialogs;
 
 namespace Klondike.Play;
@@ -46,6 +47,7 @@ public sealed partial class SceneGame
     }
 
     /// <summary>Stops time and shows the pause dialog, unless it is showing already.</summary>
+#pragma warning disable IDE1006 // a lower-case name other components call it by
     public void onPause()
     {
         Time.TimeScale = 0f;
@@ -58,8 +60,10 @@ public sealed partial class SceneGame
             new DialogButton(null, onQuitPopup) { Sound = OK_SOUND },
             new DialogButton(null, () => Resume(ref pauseDialog)) { Sound = OK_SOUND });
     }
+#pragma warning restore IDE1006
 
     /// <summary>Asks whether to quit; time stays stopped while the question is open and cancel brings the pause back.</summary>
+#pragma warning disable IDE1006 // a lower-case name other components call it by
     public void onQuitPopup()
     {
         if (InputState.Current.BackReleased && QuitDialogOpen)
@@ -69,6 +73,7 @@ public sealed partial class SceneGame
 
         OpenQuitDialog(BackToPause);
     }
+#pragma warning restore IDE1006
 
     /// <summary>The menu's quit: the same question over a stopped game, and cancel goes straight back to play.</summary>
     public void QuitFromMenu()
@@ -102,11 +107,13 @@ public sealed partial class SceneGame
         Close(ref dialog);
     }
 
+    /// <summary>After a failed save the question says what quitting now would lose.</summary>
     private void OpenQuitDialog(Action cancel)
     {
         quitDialog = Dialogs?.CreateQuitDialog(
             new DialogButton(null, cancel) { Sound = OK_SOUND },
-            new DialogButton(null, QuitGame) { Sound = OK_SOUND }) ?? quitDialog;
+            new DialogButton(null, QuitGame) { Sound = OK_SOUND },
+            SaveFailureTexts.ForLastFailure(SaveFailureTexts.QUIT_KEY)) ?? quitDialog;
     }
 
     private void BackToPause()

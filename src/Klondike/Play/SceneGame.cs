@@ -1,5 +1,6 @@
 using Klondike.Board;
 using Klondike.Languages;
+using Klondike.Platform;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
@@ -24,6 +25,7 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
     public const int VEGAS_DEAL_COST = 52;
     public const string VEGAS_DEAL_KEY = "dialog_vegas_deal";
     public const string OK_SOUND = "28_OK BUTTON";
+    public const string DAMAGED_TABLE_LABEL = "damaged";
 
     public GameObject? statsButton;
     public GameObject? hintButton;
@@ -83,18 +85,7 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
     public void PlayRandomGame()
     {
         EndGame();
-        StoreGameMode(PreferenceKeys.GAME_MODE_RANDOM_DEAL);
-        ShowNewGameChrome();
-        InitScore();
-        if (Util.GetScoringMode() == PreferenceKeys.SCORING_VEGAS)
-        {
-            Log.Info("Deducting vegas deal cost");
-            score!.Score -= VEGAS_DEAL_COST;
-        }
-
-        ClearTable();
-        game!.DealRandom();
-        SaveGameOnScreen();
+        DealRandomGame();
     }
 
     /// <summary>Winning deals are not offered under Vegas scoring; otherwise the finder deals when it delivers a seed.</summary>
@@ -172,6 +163,22 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
         LoadScene(SceneNames.STATISTICS);
     }
 
+    private void DealRandomGame()
+    {
+        StoreGameMode(PreferenceKeys.GAME_MODE_RANDOM_DEAL);
+        ShowNewGameChrome();
+        InitScore();
+        if (Util.GetScoringMode() == PreferenceKeys.SCORING_VEGAS)
+        {
+            Log.Info("Deducting vegas deal cost");
+            score!.Score = Saturating.Add(score.Score, -VEGAS_DEAL_COST);
+        }
+
+        ClearTable();
+        game!.DealRandom();
+        SaveGameOnScreen();
+    }
+
     private void DealWinningSeed(int seed)
     {
         EndGame();
@@ -190,14 +197,27 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
         waste!.LoadData();
         tableau!.LoadData();
         foundation!.LoadData();
-        if (TableCensus.HoldsWholeDeck(stock, waste, tableau, foundation, out int cards))
+        string? damage = TableCensus.FindDamage(stock, waste, tableau, foundation, out int cards);
+        if (damage == null)
         {
             ResumeSavedGame();
             return;
         }
 
-        Log.Warning($"The saved game holds {cards} cards, not the whole deck once; a new game is dealt");
-        PlayRandomGame();
+        DealOverUnusableTable(damage, cards);
+    }
+
+    /// <summary>
+    /// The player did not lose a game the file damaged, so nothing is booked for it; a table that held cards is
+    /// copied aside whole before the new deal overwrites it.
+    /// </summary>
+    private void DealOverUnusableTable(string damage, int cards)
+    {
+        string? copy = cards > 0 ? Preferences.CopyAside(DAMAGED_TABLE_LABEL) : null;
+        string kept = copy == null ? string.Empty : $"; the file is kept as {copy}";
+        Log.Warning($"The saved game {damage}{kept}; a new game is dealt");
+        ForgetGameFlags();
+        DealRandomGame();
     }
 
     private void ResumeSavedGame()

@@ -2,39 +2,52 @@ using Klondike.Board;
 
 namespace Klondike.Play;
 
-/// <summary>Counts the cards of a table, to tell a whole saved game from a missing or damaged one.</summary>
+/// <summary>Checks a table read from the saved game, to tell a whole saved game from a missing or damaged one.</summary>
 public static class TableCensus
 {
     public const int DECK_SIZE = 52;
 
-    /// <summary>True when the four piles hold all 52 cards, each once; <paramref name="cards"/> is how many they hold.</summary>
-    public static bool HoldsWholeDeck(ModStock stock, ModWaste waste, ModTableau tableau, ModFoundation foundation, out int cards)
+    /// <summary>True when the four piles hold all 52 cards, each once, with no gaps; <paramref name="cards"/> is how many they hold.</summary>
+    public static bool HoldsWholeDeck(ModStock stock, ModWaste waste, ModTableau tableau, ModFoundation foundation, out int cards) =>
+        FindDamage(stock, waste, tableau, foundation, out cards) == null;
+
+    /// <summary>
+    /// What makes the table unplayable, in words for the log ("holds 51 cards, not the whole deck once"), or null
+    /// for a whole table. Only real cards count; a pile with a free slot below a card hides the cards above it.
+    /// </summary>
+    public static string? FindDamage(ModStock stock, ModWaste waste, ModTableau tableau, ModFoundation foundation, out int cards)
     {
-        var codes = new List<string?>();
-        for (int slot = 1; slot <= ModStock.CAPACITY; slot++)
+        var piles = new List<(string Name, string?[] Slots)>
         {
-            codes.Add(stock.stockCards[slot]);
-            codes.Add(waste.wasteCards[slot]?.cardType);
-        }
+            ("the stock", stock.stockCards.Skip(1).ToArray()),
+            ("the waste", waste.wasteCards.Skip(1).Select(card => card?.cardType).ToArray()),
+        };
+        piles.AddRange(GridPiles("tableau column", tableau.tableauCards));
+        piles.AddRange(GridPiles("foundation", foundation.foundationCards));
 
-        for (int column = 1; column <= ModTableau.COLUMN_COUNT; column++)
-        {
-            for (int position = 1; position <= ModTableau.MAX_POSITION; position++)
-            {
-                codes.Add(tableau.tableauCards[column, position]?.cardType);
-            }
-        }
-
-        for (int pile = 1; pile <= ModFoundation.PILE_COUNT; pile++)
-        {
-            for (int position = 1; position <= ModFoundation.PILE_SIZE; position++)
-            {
-                codes.Add(foundation.foundationCards[pile, position]?.cardType);
-            }
-        }
-
-        var held = codes.Where(code => !string.IsNullOrEmpty(code) && code != CardCode.NO_CARD).ToList();
+        var held = piles.SelectMany(pile => pile.Slots).Where(code => code != null && CardCode.IsCard(code)).ToList();
         cards = held.Count;
-        return cards == DECK_SIZE && held.Distinct(StringComparer.Ordinal).Count() == DECK_SIZE;
+        if (cards != DECK_SIZE || held.Distinct(StringComparer.Ordinal).Count() != DECK_SIZE)
+        {
+            return $"holds {cards} cards, not the whole deck once";
+        }
+
+        var gapped = piles.FirstOrDefault(pile => HasGap(pile.Slots));
+        return gapped.Name == null ? null : $"has a free place below a card in {gapped.Name}";
+    }
+
+    private static IEnumerable<(string Name, string?[] Slots)> GridPiles(string name, ModCard?[,] grid)
+    {
+        for (int section = 1; section < grid.GetLength(0); section++)
+        {
+            var slots = Enumerable.Range(1, grid.GetLength(1) - 1).Select(position => grid[section, position]?.cardType).ToArray();
+            yield return ($"{name} {section}", slots);
+        }
+    }
+
+    private static bool HasGap(string?[] slots)
+    {
+        int filled = slots.Count(code => !string.IsNullOrEmpty(code));
+        return slots.Take(filled).Any(string.IsNullOrEmpty);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Klondike.Platform;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
@@ -93,7 +94,7 @@ public sealed partial class Util : Component
     }
 
     public static void IncrementStat(string statisticName, string drawType) =>
-        SetStat(statisticName, drawType, (GetStat(statisticName, drawType) ?? 0) + 1);
+        SetStat(statisticName, drawType, Saturating.Add(GetStat(statisticName, drawType) ?? 0, 1));
 
     public static void DeleteStat(string statisticName, string drawType)
     {
@@ -164,7 +165,7 @@ public sealed partial class Util : Component
         {
             MIN => Math.Min(a, b),
             MAX => Math.Max(a, b),
-            _ => a + b,
+            _ => Saturating.Add(a, b),
         };
     }
 

@@ -10,8 +10,8 @@ namespace Klondike.Screens;
 
 /// <summary>
 /// Builds the game screen: the app-wide players and factories, the layout records, the chrome with its menus
-/// and counters, the four piles, the dealer, the move handler, touch input and hints, and last the scene
-/// controller, which resumes or deals once everything else has started.
+/// and counters, the four piles, the dealer, the move handler, touch input and hints, keyboard play and the
+/// drop glow, and last the scene controller, which resumes or deals once everything else has started.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -31,6 +31,7 @@ public static class GameSceneBuilder
         var metrics = new GameObject(SceneObjectNames.UI_GLOBALS).AddComponent<UIGlobals>();
         var resolution = new GameObject(SceneObjectNames.VIRTUAL_RESOLUTION).AddComponent<VirtualResolution>();
         var ui = new GameObject(SceneObjectNames.CANVAS).AddComponent<UIGame>();
+        SaveFailureNotice.Build(ui);
         DialogFactory.Instance?.PlaceVictoryDialog();
         new GameObject(SceneObjectNames.CARDS);
 
@@ -67,6 +68,10 @@ public static class GameSceneBuilder
             Hint = new GameObject(SceneObjectNames.CARD_HINT).AddComponent<CardHint>(),
             Touch = new GameObject(SceneObjectNames.HANDLE_TOUCH).AddComponent<HandleTouch>(),
             Relayout = relayout,
+
+            // Before the scene controller: a held card takes the back key before it can pause the game.
+            Keyboard = new GameObject(KeyboardPlay.OBJECT_NAME).AddComponent<KeyboardPlay>(),
+            Glow = new GameObject(DropGlow.OBJECT_NAME).AddComponent<DropGlow>(),
         };
     }
 

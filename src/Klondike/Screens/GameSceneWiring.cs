@@ -25,6 +25,7 @@ public static class GameSceneWiring
 
         sceneGame.LoadScene = SceneLoader(table);
         BindMenus(table, sceneGame);
+        new GameObject(GameShortcuts.OBJECT_NAME).AddComponent<GameShortcuts>();
         BindVictory(table);
     }
 

@@ -37,4 +37,8 @@ public sealed class GameTable
     public required HandleTouch Touch { get; init; }
 
     public required TableRelayout Relayout { get; init; }
+
+    public required KeyboardPlay Keyboard { get; init; }
+
+    public required DropGlow Glow { get; init; }
 }

@@ -9,7 +9,7 @@ namespace Klondike.Screens;
 
 /// <summary>
 /// The rules screen: one rules page per language in a scroll view, the page following the language
-/// chosen in the settings (or the device's). Done and the back key return to the settings.
+/// chosen in the settings (or the device's). Done and the back key return to the screen that opened it.
 /// </summary>
 public sealed class UIRules : Component
 {
@@ -31,6 +31,7 @@ public sealed class UIRules : Component
 
     private SideScreenFrame? frame;
     private GameObject? shown;
+    private string returnScene = SceneNames.SETTINGS;
 
     /// <summary>The page on screen, or null before the first choice.</summary>
     public GameObject? ShownPage => shown;
@@ -41,6 +42,8 @@ public sealed class UIRules : Component
 
         // Made before the canvas, so the page is chosen and measured before the UI lays out each frame.
         var rules = new GameObject(nameof(UIRules)).AddComponent<UIRules>();
+        rules.returnScene = ReturnScene;
+        ReturnScene = SceneNames.SETTINGS;
         var frame = SideScreenFrame.Create("settings_rules", rules.Done);
         rules.frame = frame;
         rules.hourglass = frame.Hourglass;
@@ -69,9 +72,15 @@ public sealed class UIRules : Component
         FitShownPage();
     }
 
+    /// <summary>
+    /// Where Done leads from the rules screen built next: the settings, unless the game screen asks to have
+    /// the player back (F1). Each build takes the wish and puts the default back.
+    /// </summary>
+    public static string ReturnScene { get; set; } = SceneNames.SETTINGS;
+
     public void Done()
     {
-        frame?.Leave(ScreenSounds.DONE, SceneNames.SETTINGS);
+        frame?.Leave(ScreenSounds.DONE, returnScene);
     }
 
     /// <summary>Shows the page of the stored language choice; "auto" follows the interface language.</summary>

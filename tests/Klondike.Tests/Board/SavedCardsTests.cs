@@ -12,8 +12,7 @@ public sealed class SavedCardsTests : IDisposable
     [Theory]
     [InlineData("QD", 1, "QD", true)]
     [InlineData("0C", 0, "0C", false)]
-    [InlineData("PE", 0, "PE", false)]
-    public void ReadSlot_RestoresCardsAndPlaceholders(string code, int faceDown, string expected, bool expectFaceDown)
+    public void ReadSlot_RestoresCards(string code, int faceDown, string expected, bool expectFaceDown)
     {
         scope.Store.SetString("tableau-1-1-card-type", code);
         scope.Store.SetInt("tableau-1-1-card-face-down", faceDown);
@@ -36,6 +35,7 @@ public sealed class SavedCardsTests : IDisposable
     [Theory]
     [InlineData("Z9")]
     [InlineData("XX")]
+    [InlineData("PE")]
     [InlineData("10H")]
     [InlineData("a")]
     public void ReadSlot_DamagedCode_IsLoggedAndReadAsEmpty(string code)

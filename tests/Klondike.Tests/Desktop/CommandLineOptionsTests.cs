@@ -74,4 +74,45 @@ public class CommandLineOptionsTests
         Assert.Equal((width, height), (options.Width, options.Height));
         Assert.NotEmpty(options.Adjustments);
     }
+
+    [Fact]
+    public void ExportIconsTakesAFolderAndOnlyAnExplicitSizeCountsAsGiven()
+    {
+        var exporting = CommandLineOptions.Parse(new[] { "--export-icons", "icons" });
+        var sized = CommandLineOptions.Parse(new[] { "--size", "1280x800" });
+
+        Assert.Equal(Path.GetFullPath("icons"), exporting.ExportIconsDir);
+        Assert.False(exporting.SizeGiven);
+        Assert.True(sized.SizeGiven);
+        Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(new[] { "--export-icons" }));
+    }
+
+    [Theory]
+    [InlineData("100000x100000", 1920, 1080, 1920, 1080)]
+    [InlineData("4000x600", 1920, 1080, 1920, 600)]
+    [InlineData("1280x800", 400, 300, 480, 480)]
+    public void AWindowLargerThanTheLargestDisplayIsShrunkToItAndReported(
+        string size, int displayWidth, int displayHeight, int width, int height)
+    {
+        var options = CommandLineOptions.Parse(new[] { "--size", size });
+        var adjustedBefore = options.Adjustments.Count;
+
+        options.FitWithin(displayWidth, displayHeight);
+
+        Assert.Equal((width, height), (options.Width, options.Height));
+        Assert.Contains("larger than the largest display", options.Adjustments[adjustedBefore]);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(0, 0)]
+    public void AWindowThatFitsOrADisplayOfUnknownSizeChangesNothing(int displayWidth, int displayHeight)
+    {
+        var options = CommandLineOptions.Parse(new[] { "--size", "1920x1080" });
+
+        options.FitWithin(displayWidth, displayHeight);
+
+        Assert.Equal((1920, 1080), (options.Width, options.Height));
+        Assert.Empty(options.Adjustments);
+    }
 }

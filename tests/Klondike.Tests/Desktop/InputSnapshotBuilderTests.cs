@@ -148,6 +148,61 @@ public class InputSnapshotBuilderTests
     }
 
     [Fact]
+    public void PolledKeysArePressesOnceWithTheModifiersHeld()
+    {
+        var builder = new InputSnapshotBuilder();
+        builder.Build(Mouse(0, 0, held: false), noTouch, default, null, SCREEN_HEIGHT);
+        var ctrlShiftZ = new KeyboardState(Keys.LeftControl, Keys.RightShift, Keys.Z);
+
+        var pressed = builder.Build(Mouse(0, 0, held: false), noTouch, ctrlShiftZ, null, SCREEN_HEIGHT);
+        var held = builder.Build(Mouse(0, 0, held: false), noTouch, ctrlShiftZ, null, SCREEN_HEIGHT);
+
+        Assert.Equal([new KeyPress(Key.Z, KeyModifiers.Control | KeyModifiers.Shift)], pressed.KeyPresses);
+        Assert.Empty(held.KeyPresses);
+        Assert.True(InputSnapshotBuilder.HasActivity(pressed, held));
+    }
+
+    [Fact]
+    public void CaughtKeysAndARightPressReachTheGameInTheNextFrameOnly()
+    {
+        var builder = new InputSnapshotBuilder();
+        builder.Build(Mouse(0, 0, held: false), noTouch, default, NoEvents, SCREEN_HEIGHT);
+        var f2 = InputEvent.OfKey(new KeyPress(Key.F2));
+        var right = new InputEvent(InputEventKind.RightButton, true, 30, 40);
+
+        var frame = builder.Build(Mouse(0, 0, held: false), noTouch, default, [f2, right, right with { Down = false }], SCREEN_HEIGHT);
+        var next = builder.Build(Mouse(0, 0, held: false), noTouch, default, NoEvents, SCREEN_HEIGHT);
+
+        Assert.Equal([new KeyPress(Key.F2)], frame.KeyPresses);
+        Assert.True(frame.RightPressed && !frame.MousePressed);
+        Assert.Equal(new System.Numerics.Vector2(30, 760), frame.MousePosition);
+        Assert.False(next.RightPressed || next.KeyPresses.Count > 0);
+    }
+
+    [Theory]
+    [InlineData(0.3, 3, true, false)]
+    [InlineData(0.7, 0, false, true)]
+    [InlineData(0.3, 20, false, false)]
+    public void ASecondPressSoonAndNearIsADoubleClickAndAThirdStartsANewPair(
+        double secondsApart, int pixelsApart, bool doubleClick, bool thirdPairsWithSecond)
+    {
+        double now = 0;
+        var builder = new InputSnapshotBuilder { Seconds = () => now };
+        builder.Build(Mouse(100, 100, held: false), noTouch, default, NoEvents, SCREEN_HEIGHT);
+        var first = builder.Build(Mouse(0, 0, held: false), noTouch, default, [Button(true, 100, 100), Button(false, 100, 100)], SCREEN_HEIGHT);
+        builder.Build(Mouse(0, 0, held: false), noTouch, default, NoEvents, SCREEN_HEIGHT);
+        now += secondsApart;
+
+        var second = builder.Build(Mouse(0, 0, held: false), noTouch, default, [Button(true, 100 + pixelsApart, 100)], SCREEN_HEIGHT);
+        builder.Build(Mouse(0, 0, held: false), noTouch, default, [Button(false, 100, 100)], SCREEN_HEIGHT);
+        var third = builder.Build(Mouse(0, 0, held: false), noTouch, default, [Button(true, 100, 100)], SCREEN_HEIGHT);
+
+        Assert.False(first.MouseDoubleClicked);
+        Assert.Equal(doubleClick, second.MouseDoubleClicked);
+        Assert.Equal(thirdPairsWithSecond, third.MouseDoubleClicked);
+    }
+
+    [Fact]
     public void ActivityIsAnyInputOrPointerMovement()
     {
         var still = new InputSnapshot { MousePosition = new System.Numerics.Vector2(5, 5) };

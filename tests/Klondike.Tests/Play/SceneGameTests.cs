@@ -8,6 +8,7 @@ using Klondike.Play;
 using Klondike.Presentation.Dialogs;
 using Klondike.Progress;
 using Klondike.Progress.DailyChallenge;
+using Klondike.Tests.Notifications;
 using Klondike.Tests.WinningDeals;
 using Xunit;
 
@@ -89,9 +90,152 @@ public sealed class SceneGameTests
 
         using var second = new SceneGameScreen(store);
 
-        Assert.True(second.Host.LogSink.Contains("not the whole deck once; a new game is dealt"));
+        Assert.True(second.Host.LogSink.Contains("not the whole deck once"));
+        Assert.True(second.Host.LogSink.Contains("a new game is dealt"));
         Assert.True(TableCensus.HoldsWholeDeck(second.Stock, second.Waste, second.Tableau, second.Foundation, out _));
         Assert.Equal(28, Enumerable.Range(1, 7).Sum(second.Tableau.GetStackHeight));
+    }
+
+    [Theory]
+    [InlineData("a waste card lost", "holds 51 cards")]
+    [InlineData("a placeholder for a card", "holds 51 cards")]
+    [InlineData("a gap in the stock", "a free place below a card in the stock")]
+    public void AnUnusableTableIsCopiedAsideWholeAndBooksNoLoss(string damage, string logged)
+    {
+        using var folder = new TempFolder();
+        using (var first = new SceneGameScreen(new FilePreferenceStore(folder.Path)))
+        {
+            first.Settle();
+            first.TapStock();
+            first.Host.Step(1f);
+            Util.SetStat(StatisticNames.GAMES_LOST, DRAW_ONE, 3);
+            Util.SetStat(StatisticNames.CURRENT_WINNING_STREAK, DRAW_ONE, 5);
+        }
+
+        var damaged = new FilePreferenceStore(folder.Path);
+        Assert.Equal(1, damaged.GetInt(PreferenceKeys.GAME_IN_PROGRESS));
+        switch (damage)
+        {
+            case "a waste card lost":
+                damaged.DeleteKey("waste-1-card-type");
+                break;
+            case "a placeholder for a card":
+                damaged.SetString("waste-1-card-type", "PE");
+                break;
+            default:
+                // After one draw the stock fills slots 1 to 23; a card moved up past a free slot hides the rest.
+                damaged.SetString("stock-24", damaged.GetString("stock-5"));
+                damaged.DeleteKey("stock-5");
+                break;
+        }
+
+        damaged.Save();
+        string damagedFile = File.ReadAllText(folder.File(FilePreferenceStore.FILE_NAME));
+
+        using var second = new SceneGameScreen(new FilePreferenceStore(folder.Path));
+
+        var copy = Assert.Single(Directory.GetFiles(folder.Path, FilePreferenceStore.FILE_NAME + ".damaged-*"));
+        Assert.Equal(damagedFile, File.ReadAllText(copy));
+        Assert.True(second.Host.LogSink.Contains(logged));
+        Assert.True(second.Host.LogSink.Contains("the file is kept as " + copy));
+        Assert.Equal(3, Util.GetStat(StatisticNames.GAMES_LOST, DRAW_ONE));
+        Assert.Equal(5, Util.GetStat(StatisticNames.CURRENT_WINNING_STREAK, DRAW_ONE));
+        Assert.True(TableCensus.HoldsWholeDeck(second.Stock, second.Waste, second.Tableau, second.Foundation, out _));
+        Assert.False(Preferences.HasKey(PreferenceKeys.GAME_IN_PROGRESS));
+    }
+
+    [Theory]
+    [InlineData("games lost")]
+    [InlineData("moves")]
+    [InlineData("time")]
+    [InlineData("vegas deal cost")]
+    [InlineData("overall games won")]
+    public void CountersAtTheIntegerLimitsSaturateInsteadOfWrapping(string counter)
+    {
+        using var screen = new SceneGameScreen();
+        screen.Settle();
+        switch (counter)
+        {
+            case "games lost":
+                Util.SetStat(StatisticNames.GAMES_LOST, DRAW_ONE, int.MaxValue);
+                screen.TapStock();
+                screen.Scene.PlayRandomGame();
+                Assert.Equal(int.MaxValue, Util.GetStat(StatisticNames.GAMES_LOST, DRAW_ONE));
+                break;
+            case "moves":
+                screen.Moves.Init(int.MaxValue);
+                screen.TapStock();
+                Assert.Equal(int.MaxValue, screen.Moves.Moves);
+                break;
+            case "time":
+                screen.TapStock();
+                screen.Time.Init(int.MaxValue - 1);
+                screen.Host.Step(3f);
+                Assert.Equal(int.MaxValue, screen.Time.Time);
+                break;
+            case "vegas deal cost":
+                Preferences.SetString(PreferenceKeys.SCORING, PreferenceKeys.SCORING_VEGAS);
+                Preferences.SetInt(PreferenceKeys.VEGAS_CUMULATIVE, 1);
+                Preferences.SetInt(PreferenceKeys.VEGAS_CUMULATIVE_SCORE, int.MinValue + 10);
+                screen.Scene.PlayRandomGame();
+                Assert.Equal(int.MinValue, screen.Score.Score);
+                break;
+            default:
+                Util.SetStat(StatisticNames.GAMES_WON, DRAW_ONE, int.MaxValue);
+                Util.SetStat(StatisticNames.GAMES_WON, Util.THREE_CARD_DRAW, 5);
+                Assert.Equal(int.MaxValue, Util.GetStat(StatisticNames.GAMES_WON, Util.OVERALL));
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData("minimise", "waste")]
+    [InlineData("minimise", "draw")]
+    [InlineData("focus loss", "waste")]
+    [InlineData("focus loss", "draw")]
+    [InlineData("close", "waste")]
+    [InlineData("close", "draw")]
+    public void AnInterruptionWithACardInFlightSavesEveryCardOnce(string interruption, string inFlight)
+    {
+        var store = new SavedTableStore();
+        using var screen = new SceneGameScreen(store);
+        screen.Settle();
+        screen.TapStock();
+        var metrics = screen.Metrics;
+        if (inFlight == "waste")
+        {
+            var waste = HeadlessHost.ToScreen(screen.Waste.GetLeftX() + (metrics.cardWidth / 2f), screen.Waste.GetBottomY() + (metrics.cardHeight / 2f));
+            screen.Host.Press(waste);
+            screen.Host.DragTo(waste + new System.Numerics.Vector2(60, 120), 5);
+        }
+        else
+        {
+            screen.Host.Tap(HeadlessHost.ToScreen(screen.Stock.GetLeftX() + (metrics.cardWidth / 2f), screen.Stock.GetBottomY() + (metrics.cardHeight / 2f)));
+        }
+
+        Assert.True(screen.Handler.MoveInProgress);
+        var savedCounts = new List<(int Cards, int Distinct)>();
+        store.AfterSave = () =>
+        {
+            var saved = SavedTableStore.CardsIn(store.Saved);
+            savedCounts.Add((saved.Count, saved.Distinct().Count()));
+        };
+        switch (interruption)
+        {
+            case "minimise":
+                Klondike.Platform.Engine.Pause(true);
+                break;
+            case "focus loss":
+                Klondike.Platform.Engine.Focus(false);
+                break;
+            default:
+                new Klondike.Desktop.WindowLifecycle().Close();
+                break;
+        }
+
+        // Every save on the way, not only the last: a kill may come between any two of them.
+        Assert.NotEmpty(savedCounts);
+        Assert.All(savedCounts, saved => Assert.Equal((52, 52), saved));
     }
 
     [Fact]

@@ -11,6 +11,9 @@ public static class CardBackPainter
 
     public static readonly IReadOnlyList<string> Styles = [RED, BLUE, VELTRIN];
 
+    /// <summary>The main colour of the red back.</summary>
+    public static readonly SKColor RedField = new(0xC0, 0x23, 0x2E);
+
     /// <summary>Added to a back's name for its high-contrast painting.</summary>
     public static readonly string HIGH_CONTRAST = new CardLook(false, true).Suffix;
 
@@ -61,7 +64,7 @@ public static class CardBackPainter
                 BackPatterns.StarLattice(canvas, field.Rect);
                 break;
             default:
-                BackPatterns.Lattice(canvas, field.Rect, new SKColor(0xC0, 0x23, 0x2E), new SKColor(0x8A, 0x12, 0x1C));
+                BackPatterns.Lattice(canvas, field.Rect, RedField, new SKColor(0x8A, 0x12, 0x1C));
                 break;
         }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Klondike.Languages;
+using Klondike.Platform.Input;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
@@ -56,6 +57,8 @@ public sealed class DialogFactory : Component
 
     public string localisedFinalScore = string.Empty;
 
+    private readonly DialogKeys keys = new();
+
     public static DialogFactory? Instance { get; private set; }
 
     /// <summary>
@@ -72,6 +75,15 @@ public sealed class DialogFactory : Component
 
         Instance = this;
         DailySeeder ??= DailyChallengeSeeder.instance ?? GameObject.AddComponent<DailyChallengeSeeder>();
+    }
+
+    /// <summary>Enter and Escape answer the dialog on top, before anything of the screen below sees them.</summary>
+    public override void Update()
+    {
+        if (Instance == this)
+        {
+            keys.Answer(InputState.Current, shown => shown == pauseDialog || shown == quitDialog);
+        }
     }
 
     public override void OnDestroy()
@@ -104,14 +116,15 @@ public sealed class DialogFactory : Component
         return textOnlyDialog = Open(textOnlyTemplate, text, null, null);
     }
 
-    public GameObject? CreateQuitDialog(DialogButton? cancel, DialogButton? confirm)
+    /// <summary>The quit question; <paramref name="text"/> replaces the template's when given.</summary>
+    public GameObject? CreateQuitDialog(DialogButton? cancel, DialogButton? confirm, string? text = null)
     {
         if (quitDialog != null)
         {
             return null;
         }
 
-        return quitDialog = Open(quitDialogTemplate, null, cancel, confirm);
+        return quitDialog = Open(quitDialogTemplate, text, cancel, confirm);
     }
 
     public GameObject? CreatePauseDialog(DialogButton? cancel, DialogButton? confirm)
@@ -134,6 +147,7 @@ public sealed class DialogFactory : Component
         var shown = GameObject.Find(DialogTemplates.VICTORY_NAME) ?? PlaceVictoryDialog();
         victoryDialog = shown;
         victoryDialogActive = true;
+        keys.Opened(shown);
         shown.Parent?.AddChild(shown);
         SetText(shown, VictoryDialogLayout.RESULT + "/" + VictoryDialogLayout.SCORE, ScoreLine());
         ShowPicture(shown, trophyEarned);
@@ -227,6 +241,7 @@ public sealed class DialogFactory : Component
         textOnlyDialog = textOnlyDialog == closed ? null : textOnlyDialog;
         quitDialog = quitDialog == closed ? null : quitDialog;
         pauseDialog = pauseDialog == closed ? null : pauseDialog;
+        keys.Closed(closed);
         if (victoryDialog == closed)
         {
             // The scene went while the player was looking at the win; nothing holds input any more.
@@ -267,6 +282,8 @@ public sealed class DialogFactory : Component
         {
             copy.AddComponent<DialogLifetime>();
         }
+
+        keys.Opened(copy);
 
         if (text != null)
         {
@@ -362,6 +379,7 @@ public sealed class DialogFactory : Component
     {
         shown.GetComponent<VictoryDialogLayout>()?.HideOffScreen();
         victoryDialogActive = false;
+        keys.Closed(shown);
         VictoryDone?.Invoke();
     }
 }

@@ -14,12 +14,12 @@ namespace Klondike.Tests.Platform.Hosting;
 
 public sealed class HeadlessHostTests
 {
-    private static readonly DateTime START = new(2024, 2, 29, 23, 59, 59);
+    private static readonly DateTime startTime = new(2024, 2, 29, 23, 59, 59);
 
     [Fact]
     public void InstallsTestServicesAndDisposePutsThemBack()
     {
-        var host = new HeadlessHost(720, 1280, START);
+        var host = new HeadlessHost(720, 1280, startTime);
         try
         {
             Preferences.SetInt("game-mode", 1);
@@ -30,7 +30,7 @@ public sealed class HeadlessHostTests
 
             Assert.Equal(1, host.Store.GetInt("game-mode"));
             Assert.Contains("hello", host.LogSink.Lines);
-            Assert.Equal(START, Clock.Now);
+            Assert.Equal(startTime, Clock.Now);
             Assert.Equal((720, 1280), (InputState.ScreenWidth, InputState.ScreenHeight));
             Assert.Same(host.Audio, AudioDevice.Output);
         }
@@ -53,7 +53,7 @@ public sealed class HeadlessHostTests
     [Fact]
     public void SteppingMovesFrameTimeAndTheWallClockTogether()
     {
-        using var host = new HeadlessHost(clockStart: START);
+        using var host = new HeadlessHost(clockStart: startTime);
 
         host.Step(0.5f);
         Assert.Equal(30, Time.FrameCount);
@@ -62,7 +62,7 @@ public sealed class HeadlessHostTests
 
         Assert.Equal(34, Time.FrameCount);
         Assert.Equal(0.81, Time.UnscaledTimeSinceStart, 4);
-        Assert.Equal(START.AddSeconds(0.81), Clock.Now, TimeSpan.FromMilliseconds(1));
+        Assert.Equal(startTime.AddSeconds(0.81), Clock.Now, TimeSpan.FromMilliseconds(1));
     }
 
     [Fact]

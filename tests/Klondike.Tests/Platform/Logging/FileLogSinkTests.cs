@@ -57,4 +57,22 @@ public sealed class FileLogSinkTests : IDisposable
 
         Assert.Empty(File.ReadAllLines(LogPath));
     }
+
+    [Fact]
+    public void LogComesBackAfterAFailedWrite()
+    {
+        Directory.CreateDirectory(folder);
+        // Every write to this device fails with "no space left"; removing the link gives the space back.
+        File.CreateSymbolicLink(LogPath, "/dev/full");
+        using var sink = new FileLogSink(folder);
+        sink.Write(LogLevel.Info, "lost to the full disk");
+        File.Delete(LogPath);
+
+        sink.Write(LogLevel.Info, "after the space came back");
+
+        var lines = File.ReadAllLines(LogPath);
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith("WARNING Log file reopened after a failed write", lines[0]);
+        Assert.EndsWith("INFO after the space came back", lines[1]);
+    }
 }

@@ -13,11 +13,13 @@ public sealed class FilePreferenceStoreTests : IDisposable
     public FilePreferenceStoreTests()
     {
         Log.AddSink(log);
+        SaveStatus.Reset();
     }
 
     public void Dispose()
     {
         Log.RemoveSink(log);
+        SaveStatus.Reset();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -179,20 +181,119 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(4, new FilePreferenceStore(folder).GetInt("a"));
     }
 
-    [Fact]
-    public void FailedSaveIsLoggedAndKeepsTheLastGoodFile()
+    [Theory]
+    [InlineData("a folder in the temp file's place", SaveFailureReason.PathBlocked)]
+    [InlineData("a full disk", SaveFailureReason.DiskFull)]
+    [InlineData("a value too large to write", SaveFailureReason.TooLarge)]
+    public void FailedSaveIsLoggedReportedAndKeepsTheLastGoodFileUntilASaveSucceeds(string cause, SaveFailureReason reason)
     {
         var store = new FilePreferenceStore(folder);
         store.SetInt("a", 1);
         store.Save();
-        // A directory in the temp file's place makes the write fail whatever the user's rights.
-        Directory.CreateDirectory(FilePath + ".tmp");
         store.SetInt("a", 2);
+        string temp = FilePath + ".tmp";
+        switch (reason)
+        {
+            case SaveFailureReason.PathBlocked:
+                // Makes the write fail whatever the user's rights.
+                Directory.CreateDirectory(temp);
+                break;
+            case SaveFailureReason.DiskFull:
+                // Every write to this device fails with "no space left".
+                File.CreateSymbolicLink(temp, "/dev/full");
+                break;
+            default:
+                // Just past the longest text the JSON writer accepts.
+                store.SetString("huge", new string('x', 166_666_667));
+                break;
+        }
 
         store.Save();
 
-        Assert.Contains(log.Lines, line => line.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.True(log.Contains("could not be saved"), cause);
+        Assert.Equal(reason, SaveStatus.LastFailure);
         Assert.Equal(2, store.GetInt("a"));
+        Assert.False(File.Exists(temp));
+        Assert.Equal(1, new FilePreferenceStore(folder).GetInt("a"));
+
+        // Space comes back, the folder goes, the value is dropped: the next save clears the failure.
+        if (Directory.Exists(temp))
+        {
+            Directory.Delete(temp);
+        }
+
+        store.DeleteKey("huge");
+        store.Save();
+
+        Assert.False(SaveStatus.LastSaveFailed);
+        Assert.Equal(2, new FilePreferenceStore(folder).GetInt("a"));
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0xC3, 0x28 })]
+    [InlineData(new byte[] { 0x5C, 0x75, 0x64, 0x38, 0x30, 0x30 })]
+    public void TextValueThatIsNotTextIsDroppedAndTheFileCopied(byte[] brokenText)
+    {
+        var content = Encoding.UTF8.GetBytes("{\"good\": 3, \"name\": \"").Concat(brokenText).Concat(Encoding.UTF8.GetBytes("\"}")).ToArray();
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(FilePath, content);
+
+        var store = new FilePreferenceStore(folder);
+
+        Assert.Equal(new[] { "good" }, store.Keys);
+        var aside = Assert.Single(Directory.GetFiles(folder, "*.corrupt-*"));
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        Assert.Contains(log.Lines, line => line.Contains("unreadable values under name", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 0xC3, 0x28 })]
+    [InlineData(new byte[] { 0x5C, 0x75, 0x64, 0x38, 0x30, 0x30 })]
+    public void KeyThatIsNotTextSetsTheWholeFileAside(byte[] brokenKey)
+    {
+        var content = Encoding.UTF8.GetBytes("{\"good\": 3, \"").Concat(brokenKey).Concat(Encoding.UTF8.GetBytes("\": 1}")).ToArray();
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(FilePath, content);
+
+        var store = new FilePreferenceStore(folder);
+
+        Assert.Empty(store.Keys);
+        Assert.False(File.Exists(FilePath));
+        Assert.Equal(content, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder, "*.corrupt-*"))));
+    }
+
+    [Fact]
+    public void StoreThatIsASymbolicLinkIsReadThenReplacedByARegularFile()
+    {
+        Directory.CreateDirectory(folder);
+        var target = Path.Combine(folder, "elsewhere.json");
+        File.WriteAllText(target, "{\"a\": 1}");
+        File.CreateSymbolicLink(FilePath, target);
+
+        var store = new FilePreferenceStore(folder);
+        Assert.Equal(1, store.GetInt("a"));
+        store.SetInt("a", 2);
+        store.Save();
+
+        Assert.Null(new FileInfo(FilePath).LinkTarget);
+        Assert.Equal(2, new FilePreferenceStore(folder).GetInt("a"));
+        Assert.Equal("{\"a\": 1}", File.ReadAllText(target));
+        Assert.Contains(log.Lines, line => line.Contains("was a symbolic link", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void CopyAsideKeepsTheFileAsItIsOnDiskUnderItsLabel()
+    {
+        var store = new FilePreferenceStore(folder);
+        Assert.Null(store.CopyAside("damaged"));
+        store.SetInt("a", 1);
+        store.Save();
+        store.SetInt("a", 2);
+
+        var aside = store.CopyAside("damaged");
+
+        Assert.Matches(@"preferences\.json\.damaged-\d{8}T\d{6}Z$", aside);
+        Assert.Equal(File.ReadAllText(FilePath), File.ReadAllText(aside!));
         Assert.Equal(1, new FilePreferenceStore(folder).GetInt("a"));
     }
 }
