@@ -382,18 +382,21 @@ public sealed class TableModel
         return buildsOn && gives && count >= 1 && count <= FaceUpCount(from);
     }
 
-    /// <summary>Moves the top cards of one pile onto another, keeping their order.</summary>
+    /// <summary>
+    /// Moves the top cards of one pile onto another, keeping their order. They leave first, so that each card is
+    /// on one pile at a time; their bytes stay in the old slots until something is put there.
+    /// </summary>
     private void MoveCards(int from, int to, int count)
     {
-        int first = counts[from] - count;
-        for (int i = 0; i < count; i++)
-        {
-            Push(to, cards[(from * PILE_CAPACITY) + first + i]);
-        }
-
         for (int i = 0; i < count; i++)
         {
             Pop(from);
+        }
+
+        int first = counts[from];
+        for (int i = 0; i < count; i++)
+        {
+            Push(to, cards[(from * PILE_CAPACITY) + first + i]);
         }
     }
 

@@ -26,8 +26,8 @@ public sealed class TableModelTests : IDisposable
     };
 
     // Random play, runs taken in part and undos included, on the model and on the piles through the move handler:
-    // after every move both hold the same cards (also as read back from the piles), agree on every move's legality
-    // and score it alike, and the hash tells positions apart exactly as their descriptions do.
+    // after every move both hold the same cards (also as read back from the piles), agree on where every card may
+    // go and on every move's legality, score moves alike, and the hash tells positions apart as their texts do.
     [Theory]
     [MemberData(nameof(EveryRuleSet))]
     public void TheModelPlaysAndAnswersAsThePilesOnRandomPositions(string scoring, bool threeCardDraw)
@@ -51,6 +51,7 @@ public sealed class TableModelTests : IDisposable
                 hashes[position] = mirror.Model.Hash;
                 positions[mirror.Model.Hash] = position;
 
+                AgreeOnWhereEveryCardGoes(mirror);
                 var legal = CandidateMoves(mirror.Model).Where(move => AgreeOnLegality(mirror, move)).ToList();
                 if (done.Count > 0 && (legal.Count == 0 || random.Next(6) == 0))
                 {
@@ -169,6 +170,16 @@ public sealed class TableModelTests : IDisposable
                     yield return TableMove.Between(from, to, count);
                 }
             }
+        }
+    }
+
+    private static void AgreeOnWhereEveryCardGoes(PileMirror mirror)
+    {
+        for (int value = 1; value <= TableCard.COUNT; value++)
+        {
+            var card = TableCard.FromValue(value);
+            Assert.Equal(mirror.Piles.Tableau.GetValidMoves(card.Code), PileDigits.Of(mirror.Model.ColumnsTaking(card)));
+            Assert.Equal(mirror.Piles.Foundation.GetValidMoves(card.Code), PileDigits.Of(mirror.Model.FoundationsTaking(card)));
         }
     }
 
