@@ -36,7 +36,7 @@ public sealed partial class ModFoundation : ModPile
 
     public void FoundationInit()
     {
-        LetGoAll(foundationCards);
+        Array.Clear(foundationCards);
         Array.Clear(foundationEmptySprite);
         Array.Clear(heights);
     }
@@ -108,7 +108,7 @@ public sealed partial class ModFoundation : ModPile
             foundationCards[pile, top]!.CardCleanup();
         }
 
-        foundationCards[pile, top + 1] = NewRecord(code, false);
+        foundationCards[pile, top + 1] = new ModCard(code, false);
         heights[pile] = top + 1;
         if (top + 1 == PILE_SIZE && interactive && IsEveryPileFull())
         {
@@ -129,7 +129,6 @@ public sealed partial class ModFoundation : ModPile
         card.CardCleanup();
         foundationCards[pile, top] = null;
         heights[pile] = top - 1;
-        LetGo(card);
         return card.GetCardType();
     }
 

@@ -64,7 +64,7 @@ public sealed partial class ModTableau : ModPile
     /// <summary>Puts the record on top of the column; a full column (19 cards) places nothing.</summary>
     public void AddCard(ModCard record, int column) => Place(record, ClampColumn(column, MEMORISED_STACK));
 
-    public void AddCard(string code, int column) => AddCard(NewRecord(code, false), column);
+    public void AddCard(string code, int column) => AddCard(new ModCard(code, false), column);
 
     public string RemoveTopCard(int column)
     {
@@ -79,7 +79,6 @@ public sealed partial class ModTableau : ModPile
         card.CardCleanup();
         tableauCards[column, top] = null;
         SetHeight(column, top - 1);
-        LetGo(card);
         return card.GetCardType();
     }
 
@@ -142,7 +141,6 @@ public sealed partial class ModTableau : ModPile
         for (int p = 1; p <= last; p++)
         {
             tableauCards[MEMORISED_STACK, p]?.CardCleanup();
-            LetGo(tableauCards[MEMORISED_STACK, p]);
             tableauCards[MEMORISED_STACK, p] = null;
         }
 
@@ -180,7 +178,7 @@ public sealed partial class ModTableau : ModPile
     /// <summary>Empties every slot without touching sprites (a new table).</summary>
     public void TableauInit()
     {
-        LetGoAll(tableauCards);
+        Array.Clear(tableauCards);
         ForgetHeights();
     }
 
@@ -194,7 +192,6 @@ public sealed partial class ModTableau : ModPile
             for (int p = 1; p <= MAX_POSITION; p++)
             {
                 tableauCards[column, p]?.CardCleanup();
-                LetGo(tableauCards[column, p]);
                 tableauCards[column, p] = null;
             }
         }

@@ -1,11 +1,19 @@
+using System.Runtime.CompilerServices;
+
 namespace Klondike.Table;
 
 /// <summary>
 /// The rules of where one card may go, as pure questions on cards. The table model and the piles of the game
-/// on screen both ask these, so both play by the same rules.
+/// on screen both ask these, so both play by the same rules. The answers for every card are worked out once, from
+/// the rules as written below, and then looked up: the simulated player asks them thousands of times a game.
 /// </summary>
 public static class CardRules
 {
+    private const int TOPS_PER_CARD = 2;
+
+    private static readonly byte[] columnTops = BuildColumnTops();
+    private static readonly byte[] foundationTops = BuildFoundationTops();
+
     /// <summary>Only a king may start an empty column.</summary>
     public static bool StartsColumn(TableCard card) => card.IsKing;
 
@@ -16,19 +24,22 @@ public static class CardRules
     /// The two top cards a card may be put on in a column: one rank higher and of the other colour, first the
     /// lower suit of that colour. No card for both when the card goes on no column top (an ace, a king, no card).
     /// </summary>
-    public static (TableCard First, TableCard Second) ColumnTopsFor(TableCard card)
-    {
-        if (card.IsNone || card.IsAce || card.IsKing)
-        {
-            return (TableCard.None, TableCard.None);
-        }
-
-        int firstSuit = card.IsRed ? 2 : 0;
-        return (TableCard.Of(firstSuit, card.Rank + 1), TableCard.Of(firstSuit + 1, card.Rank + 1));
-    }
+    public static (TableCard First, TableCard Second) ColumnTopsFor(TableCard card) =>
+        (TableCard.FromValue(FirstColumnTopOf(card.Value)), TableCard.FromValue(SecondColumnTopOf(card.Value)));
 
     /// <summary>The top card a foundation must show to take the card: the next lower card of its suit; no card for an ace or no card.</summary>
-    public static TableCard FoundationTopFor(TableCard card) => card.IsNone || card.IsAce ? TableCard.None : TableCard.FromValue(card.Value - 1);
+    public static TableCard FoundationTopFor(TableCard card) => TableCard.FromValue(FoundationTopOf(card.Value));
+
+    /// <summary><see cref="ColumnTopsFor"/> by card values (0 for no card), for the table model's hot paths.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static int FirstColumnTopOf(int value) => columnTops[TOPS_PER_CARD * value];
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static int SecondColumnTopOf(int value) => columnTops[(TOPS_PER_CARD * value) + 1];
+
+    /// <summary><see cref="FoundationTopFor"/> by card values (0 for no card).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static int FoundationTopOf(int value) => foundationTops[value];
 
     /// <summary>Whether the card may go on a column whose top card is <paramref name="top"/> (a card, whatever its side).</summary>
     public static bool GoesOnColumn(TableCard card, TableCard top)
@@ -39,4 +50,35 @@ public static class CardRules
 
     /// <summary>Whether the card may go on a foundation whose top card is <paramref name="top"/> (a card).</summary>
     public static bool GoesOnFoundation(TableCard card, TableCard top) => !top.IsNone && top == FoundationTopFor(card);
+
+    private static byte[] BuildColumnTops()
+    {
+        var tops = new byte[TOPS_PER_CARD * (TableCard.COUNT + 1)];
+        for (int value = 1; value <= TableCard.COUNT; value++)
+        {
+            var card = TableCard.FromValue(value);
+            if (card.IsAce || card.IsKing)
+            {
+                continue;
+            }
+
+            int firstSuit = card.IsRed ? 2 : 0;
+            tops[TOPS_PER_CARD * value] = TableCard.Of(firstSuit, card.Rank + 1).Value;
+            tops[(TOPS_PER_CARD * value) + 1] = TableCard.Of(firstSuit + 1, card.Rank + 1).Value;
+        }
+
+        return tops;
+    }
+
+    private static byte[] BuildFoundationTops()
+    {
+        var tops = new byte[TableCard.COUNT + 1];
+        for (int value = 1; value <= TableCard.COUNT; value++)
+        {
+            var card = TableCard.FromValue(value);
+            tops[value] = card.IsAce ? (byte)0 : TableCard.Of(card.Suit, card.Rank - 1).Value;
+        }
+
+        return tops;
+    }
 }

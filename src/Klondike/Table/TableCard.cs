@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Klondike.Table;
 
 /// <summary>
@@ -59,6 +61,7 @@ public readonly struct TableCard : IEquatable<TableCard>
         suit is >= 0 and < SUIT_COUNT && rank is >= ACE and <= KING ? new TableCard((byte)((RANK_COUNT * suit) + rank)) : None;
 
     /// <summary>The card of a value 1 to 52; no card for anything else.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static TableCard FromValue(int value) => value is >= 1 and <= COUNT ? new TableCard((byte)value) : None;
 
     /// <summary>The card a two-character code names; no card for "XX", placeholders and any text that is no card.</summary>

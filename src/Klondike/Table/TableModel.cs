@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Klondike.Platform.Randomness;
 
@@ -7,7 +8,7 @@ namespace Klondike.Table;
 /// <summary>
 /// The table as plain data: the thirteen piles (<see cref="TablePiles"/>) as flat arrays of cards, bottom first,
 /// with each column's face-down cards counted at its base, the recycles of the game, the rules it is played by
-/// and a position hash kept up to date with every card that moves. It answers the rule questions (where a card
+/// and a position hash, worked out per pile when asked for and kept until that pile changes. It answers the rule questions (where a card
 /// may go, whether the stock may be drawn or recycled, whether a move is legal), applies and undoes moves and
 /// scores them. It knows nothing of scenes, drawing, sound or the preference store, and changing it allocates
 /// nothing. A position holds each card at most once.
@@ -18,15 +19,25 @@ public sealed class TableModel
     public const int PILE_CAPACITY = TableCard.COUNT;
 
     private const int HASH_ROTATION_PER_PILE = 5;
+    private const int BUILDING_PILES = (1 << TablePiles.COUNT) - (1 << TablePiles.FIRST_COLUMN);
+    private const int ALL_COLUMNS = (1 << TablePiles.COLUMN_COUNT) - 1;
+    private const int ALL_FOUNDATIONS = (1 << TablePiles.FOUNDATION_COUNT) - 1;
 
     private readonly byte[] cards = new byte[TablePiles.COUNT * PILE_CAPACITY];
     private readonly int[] counts = new int[TablePiles.COUNT];
     private readonly int[] faceDown = new int[TablePiles.COUNT];
     private readonly ulong[] pileHashes = new ulong[TablePiles.COUNT];
 
-    // For each card on top of a column or a foundation, that pile plus one; 0 for every other card. It turns
-    // "which column tops take this card" into two look-ups.
-    private readonly byte[] pileOfTop = new byte[TableCard.COUNT + 1];
+    // Bit n set while the hash of pile n is out of date: hashes are worked out when asked for, as most moves of a
+    // simulated game are never looked up.
+    private int stalePileHashes;
+
+    // For each card on top of a column or a foundation, the bit of that pile (bit n for pile n); 0 for every
+    // other card. It turns "which column tops take this card" into two look-ups.
+    private readonly ushort[] topPileBits = new ushort[TableCard.COUNT + 1];
+
+    // Bit n set while pile n, a column or a foundation, is empty.
+    private int emptyPiles = BUILDING_PILES;
 
     private readonly SeededRandom random = new(0);
 
@@ -47,7 +58,7 @@ public sealed class TableModel
             ulong hash = Rules.LimitsRecycles ? PositionKeys.Of(PositionKeys.RECYCLES, 0, Math.Min(Recycles, ushort.MaxValue)) : 0;
             for (int pile = 0; pile < TablePiles.COUNT; pile++)
             {
-                hash ^= BitOperations.RotateLeft(pileHashes[pile], pile * HASH_ROTATION_PER_PILE);
+                hash ^= BitOperations.RotateLeft(PileHash(pile), pile * HASH_ROTATION_PER_PILE);
             }
 
             return hash;
@@ -102,31 +113,47 @@ public sealed class TableModel
     /// <summary>The number of cards the next draw turns: the draw mode's count, or fewer when the stock holds fewer.</summary>
     public int CardsToDraw => Math.Min(Rules.DrawCount, counts[TablePiles.STOCK]);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Count(int pile) => counts[pile];
 
     /// <summary>The face-down cards at the base of a column; 0 for every other pile.</summary>
     public int FaceDownCount(int pile) => faceDown[pile];
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int FaceUpCount(int pile) => counts[pile] - faceDown[pile];
 
     /// <summary>The card at a 0-based place counted from the bottom of the pile; no card outside the pile.</summary>
-    public TableCard CardAt(int pile, int index) =>
-        index >= 0 && index < counts[pile] ? TableCard.FromValue(cards[(pile * PILE_CAPACITY) + index]) : TableCard.None;
+    public TableCard CardAt(int pile, int index) => index >= 0 && index < counts[pile] ? CardIn(pile, index) : TableCard.None;
 
     /// <summary>The top card of the pile; no card when it is empty.</summary>
-    public TableCard Top(int pile) => CardAt(pile, counts[pile] - 1);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public TableCard Top(int pile)
+    {
+        int count = counts[pile];
+        return count == 0 ? TableCard.None : CardIn(pile, count - 1);
+    }
 
     /// <summary>The pile's cards, bottom first.</summary>
     public ReadOnlySpan<TableCard> Cards(int pile) => MemoryMarshal.Cast<byte, TableCard>(cards.AsSpan(pile * PILE_CAPACITY, counts[pile]));
 
     /// <summary>The lowest face-up card of a column, the base of the run that moves whole; no card when none lies face up.</summary>
-    public TableCard RunBase(int pile) => FaceUpCount(pile) > 0 ? CardAt(pile, faceDown[pile]) : TableCard.None;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public TableCard RunBase(int pile) => counts[pile] > faceDown[pile] ? CardIn(pile, faceDown[pile]) : TableCard.None;
 
     /// <summary>
     /// The hash of one pile's cards (and of a column's face-down count). It does not depend on which column or which
     /// foundation holds them, so positions that differ only in the order of their columns can be told the same.
     /// </summary>
-    public ulong PileHash(int pile) => pileHashes[pile];
+    public ulong PileHash(int pile)
+    {
+        if ((stalePileHashes & (1 << pile)) != 0)
+        {
+            RehashPile(pile);
+            stalePileHashes &= ~(1 << pile);
+        }
+
+        return pileHashes[pile];
+    }
 
     /// <summary>An empty table played by the rules, with no recycles.</summary>
     public void Clear(TableRules rules)
@@ -136,7 +163,9 @@ public sealed class TableModel
         Array.Clear(counts);
         Array.Clear(faceDown);
         Array.Clear(pileHashes);
-        Array.Clear(pileOfTop);
+        stalePileHashes = 0;
+        Array.Clear(topPileBits);
+        emptyPiles = BUILDING_PILES;
     }
 
     /// <summary>
@@ -161,12 +190,12 @@ public sealed class TableModel
         }
 
         counts[TablePiles.STOCK] = TableCard.COUNT;
-        RehashPile(TablePiles.STOCK);
+        stalePileHashes |= 1 << TablePiles.STOCK;
         for (int row = 1; row <= TablePiles.COLUMN_COUNT; row++)
         {
             for (int column = row; column <= TablePiles.COLUMN_COUNT; column++)
             {
-                Push(TablePiles.Column(column), Pop(TablePiles.STOCK));
+                MoveCards(TablePiles.STOCK, TablePiles.Column(column), 1);
             }
         }
 
@@ -208,32 +237,16 @@ public sealed class TableModel
         other.counts.CopyTo(counts, 0);
         other.faceDown.CopyTo(faceDown, 0);
         other.pileHashes.CopyTo(pileHashes, 0);
-        other.pileOfTop.CopyTo(pileOfTop, 0);
+        stalePileHashes = other.stalePileHashes;
+        other.topPileBits.CopyTo(topPileBits, 0);
+        emptyPiles = other.emptyPiles;
     }
 
     /// <summary>The foundations that take the card, as bits (bit n − 1 for foundation n): every empty one for an ace.</summary>
-    public int FoundationsTaking(TableCard card)
-    {
-        if (CardRules.StartsFoundation(card))
-        {
-            return EmptyPiles(TablePiles.FIRST_FOUNDATION, TablePiles.FOUNDATION_COUNT);
-        }
-
-        return PileBitOfTop(CardRules.FoundationTopFor(card), TablePiles.FIRST_FOUNDATION, TablePiles.FOUNDATION_COUNT);
-    }
+    public int FoundationsTaking(TableCard card) => FoundationsTaking(card.Value);
 
     /// <summary>The columns that take the card, as bits (bit n − 1 for column n): every empty one for a king.</summary>
-    public int ColumnsTaking(TableCard card)
-    {
-        if (CardRules.StartsColumn(card))
-        {
-            return EmptyPiles(TablePiles.FIRST_COLUMN, TablePiles.COLUMN_COUNT);
-        }
-
-        var (first, second) = CardRules.ColumnTopsFor(card);
-        return PileBitOfTop(first, TablePiles.FIRST_COLUMN, TablePiles.COLUMN_COUNT)
-            | PileBitOfTop(second, TablePiles.FIRST_COLUMN, TablePiles.COLUMN_COUNT);
-    }
+    public int ColumnsTaking(TableCard card) => ColumnsTaking(card.Value);
 
     /// <summary>Whether the pile (a column or a foundation) takes the card on its top.</summary>
     public bool Takes(int pile, TableCard card)
@@ -326,11 +339,7 @@ public sealed class TableModel
         int dealt = CardsToDraw;
         if (dealt > 0)
         {
-            for (int i = 0; i < dealt; i++)
-            {
-                Push(TablePiles.WASTE, Pop(TablePiles.STOCK));
-            }
-
+            TurnOver(TablePiles.STOCK, TablePiles.WASTE, dealt);
             done = TableMove.Draw with { Count = (byte)dealt };
             return true;
         }
@@ -342,11 +351,7 @@ public sealed class TableModel
         }
 
         int returned = counts[TablePiles.WASTE];
-        while (counts[TablePiles.WASTE] > 0)
-        {
-            Push(TablePiles.STOCK, Pop(TablePiles.WASTE));
-        }
-
+        TurnOver(TablePiles.WASTE, TablePiles.STOCK, returned);
         Recycles++;
         done = TableMove.Draw with { Count = (byte)returned, CausedReplenish = true };
         return true;
@@ -356,19 +361,30 @@ public sealed class TableModel
     {
         if (done.CausedReplenish)
         {
-            while (counts[TablePiles.STOCK] > 0)
-            {
-                Push(TablePiles.WASTE, Pop(TablePiles.STOCK));
-            }
-
+            TurnOver(TablePiles.STOCK, TablePiles.WASTE, counts[TablePiles.STOCK]);
             Recycles--;
             return;
         }
 
-        for (int i = 0; i < done.Count; i++)
+        TurnOver(TablePiles.WASTE, TablePiles.STOCK, done.Count);
+    }
+
+    /// <summary>
+    /// Turns the top cards of the stock or the waste over onto the other one at a time, as a draw or a recycle does,
+    /// so that their order reverses.
+    /// </summary>
+    private void TurnOver(int from, int to, int count)
+    {
+        int source = (from * PILE_CAPACITY) + counts[from] - 1;
+        int target = (to * PILE_CAPACITY) + counts[to];
+        for (int i = 0; i < count; i++)
         {
-            Push(TablePiles.STOCK, Pop(TablePiles.WASTE));
+            cards[target + i] = cards[source - i];
         }
+
+        counts[from] -= count;
+        counts[to] += count;
+        stalePileHashes |= (1 << from) | (1 << to);
     }
 
     /// <summary>
@@ -382,22 +398,22 @@ public sealed class TableModel
         return buildsOn && gives && count >= 1 && count <= FaceUpCount(from);
     }
 
-    /// <summary>
-    /// Moves the top cards of one pile onto another, keeping their order. They leave first, so that each card is
-    /// on one pile at a time; their bytes stay in the old slots until something is put there.
-    /// </summary>
+    /// <summary>Moves the top cards of one pile onto another, keeping their order.</summary>
     private void MoveCards(int from, int to, int count)
     {
+        ForgetTop(from);
+        ForgetTop(to);
+        int source = (from * PILE_CAPACITY) + counts[from] - count;
+        int target = (to * PILE_CAPACITY) + counts[to];
         for (int i = 0; i < count; i++)
         {
-            Pop(from);
+            cards[target + i] = cards[source + i];
         }
 
-        int first = counts[from];
-        for (int i = 0; i < count; i++)
-        {
-            Push(to, cards[(from * PILE_CAPACITY) + first + i]);
-        }
+        counts[from] -= count;
+        counts[to] += count;
+        NoteTop(from);
+        NoteTop(to);
     }
 
     /// <summary>Turns a column's top card up when it lies face down; true when it did.</summary>
@@ -412,45 +428,76 @@ public sealed class TableModel
         return true;
     }
 
+    // A card is one byte, so a slot reads as a card without a check; only places inside the pile are read.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private TableCard CardIn(int pile, int index) => Unsafe.As<byte, TableCard>(ref cards[(pile * PILE_CAPACITY) + index]);
+
+    // The rule questions by card value, as the simulated player asks them thousands of times a game: the card
+    // rules' tables answer no card and aces (foundations) or aces and kings (columns) with no top card at all.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private int FoundationsTaking(int value)
+    {
+        int below = CardRules.FoundationTopOf(value);
+        int piles = below == 0 ? (value == 0 ? 0 : emptyPiles) : topPileBits[below];
+        return (piles >> TablePiles.FIRST_FOUNDATION) & ALL_FOUNDATIONS;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private int ColumnsTaking(int value)
+    {
+        int first = CardRules.FirstColumnTopOf(value);
+        int piles = first == 0
+            ? (CardRules.StartsColumn(TableCard.FromValue(value)) ? emptyPiles : 0)
+            : topPileBits[first] | topPileBits[CardRules.SecondColumnTopOf(value)];
+        return (piles >> TablePiles.FIRST_COLUMN) & ALL_COLUMNS;
+    }
+
     private void Push(int pile, byte card)
     {
-        int count = counts[pile];
-        cards[(pile * PILE_CAPACITY) + count] = card;
-        pileHashes[pile] ^= PositionKeys.Of(PositionKeys.KindOf(pile), count, card);
-        counts[pile] = count + 1;
-        if (pile >= TablePiles.FIRST_COLUMN)
-        {
-            if (count > 0)
-            {
-                pileOfTop[cards[(pile * PILE_CAPACITY) + count - 1]] = 0;
-            }
+        ForgetTop(pile);
+        cards[(pile * PILE_CAPACITY) + counts[pile]] = card;
+        counts[pile]++;
+        NoteTop(pile);
+    }
 
-            pileOfTop[card] = (byte)(pile + 1);
+    /// <summary>Before a column's or a foundation's top changes: its top card tops no pile any more.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void ForgetTop(int pile)
+    {
+        int count = counts[pile];
+        if (pile >= TablePiles.FIRST_COLUMN && count > 0)
+        {
+            topPileBits[cards[(pile * PILE_CAPACITY) + count - 1]] = 0;
         }
     }
 
-    private byte Pop(int pile)
+    /// <summary>After a pile changed: its hash is out of date, and a column's or a foundation's top card or emptiness is noted.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void NoteTop(int pile)
     {
-        int count = counts[pile] - 1;
-        byte card = cards[(pile * PILE_CAPACITY) + count];
-        pileHashes[pile] ^= PositionKeys.Of(PositionKeys.KindOf(pile), count, card);
-        counts[pile] = count;
-        if (pile >= TablePiles.FIRST_COLUMN)
+        int bit = 1 << pile;
+        stalePileHashes |= bit;
+        if (pile < TablePiles.FIRST_COLUMN)
         {
-            pileOfTop[card] = 0;
-            if (count > 0)
-            {
-                pileOfTop[cards[(pile * PILE_CAPACITY) + count - 1]] = (byte)(pile + 1);
-            }
+            return;
         }
 
-        return card;
+        int count = counts[pile];
+        if (count > 0)
+        {
+            topPileBits[cards[(pile * PILE_CAPACITY) + count - 1]] = (ushort)bit;
+            emptyPiles &= ~bit;
+        }
+        else
+        {
+            emptyPiles |= bit;
+        }
     }
 
     private void SetFaceDown(int pile, int count)
     {
-        pileHashes[pile] ^= PositionKeys.Of(PositionKeys.FACE_DOWN, 0, faceDown[pile]) ^ PositionKeys.Of(PositionKeys.FACE_DOWN, 0, count);
         faceDown[pile] = count;
+        stalePileHashes |= 1 << pile;
     }
 
     private void RehashPile(int pile)
@@ -463,23 +510,5 @@ public sealed class TableModel
         }
 
         pileHashes[pile] = hash ^ PositionKeys.Of(PositionKeys.FACE_DOWN, 0, faceDown[pile]);
-    }
-
-    /// <summary>The bit of the pile among <paramref name="pileCount"/> piles from <paramref name="firstPile"/> that the card tops; 0 when none.</summary>
-    private int PileBitOfTop(TableCard card, int firstPile, int pileCount)
-    {
-        int pile = pileOfTop[card.Value] - 1 - firstPile;
-        return pile >= 0 && pile < pileCount ? 1 << pile : 0;
-    }
-
-    private int EmptyPiles(int firstPile, int pileCount)
-    {
-        int empty = 0;
-        for (int i = 0; i < pileCount; i++)
-        {
-            empty |= counts[firstPile + i] == 0 ? 1 << i : 0;
-        }
-
-        return empty;
     }
 }

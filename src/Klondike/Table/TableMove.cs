@@ -12,13 +12,29 @@ public readonly record struct TableMove(byte From, byte To, byte Count, bool Cau
     public static TableMove Draw => new(TablePiles.STOCK, TablePiles.WASTE, 0, false, false, 0);
 
     /// <summary>What kind of move it is, by its piles.</summary>
-    public MoveKind Kind => (TablePiles.IsColumn(From), TablePiles.IsFoundation(From)) switch
+    public MoveKind Kind
     {
-        _ when From == TablePiles.STOCK => CausedReplenish ? MoveKind.Recycle : MoveKind.Draw,
-        (true, _) => TablePiles.IsFoundation(To) ? MoveKind.ColumnToFoundation : MoveKind.ColumnToColumn,
-        (_, true) => TablePiles.IsFoundation(To) ? MoveKind.FoundationToFoundation : MoveKind.FoundationToColumn,
-        _ => TablePiles.IsFoundation(To) ? MoveKind.WasteToFoundation : MoveKind.WasteToColumn,
-    };
+        get
+        {
+            if (From == TablePiles.STOCK)
+            {
+                return CausedReplenish ? MoveKind.Recycle : MoveKind.Draw;
+            }
+
+            bool toFoundation = TablePiles.IsFoundation(To);
+            if (TablePiles.IsColumn(From))
+            {
+                return toFoundation ? MoveKind.ColumnToFoundation : MoveKind.ColumnToColumn;
+            }
+
+            if (TablePiles.IsFoundation(From))
+            {
+                return toFoundation ? MoveKind.FoundationToFoundation : MoveKind.FoundationToColumn;
+            }
+
+            return toFoundation ? MoveKind.WasteToFoundation : MoveKind.WasteToColumn;
+        }
+    }
 
     /// <summary>A move of the top <paramref name="count"/> cards of one pile onto another.</summary>
     public static TableMove Between(int from, int to, int count = 1) => new((byte)from, (byte)to, (byte)count, false, false, 0);
