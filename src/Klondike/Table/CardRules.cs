@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Klondike.Table;
 
@@ -30,16 +31,20 @@ public static class CardRules
     /// <summary>The top card a foundation must show to take the card: the next lower card of its suit; no card for an ace or no card.</summary>
     public static TableCard FoundationTopFor(TableCard card) => TableCard.FromValue(FoundationTopOf(card.Value));
 
-    /// <summary><see cref="ColumnTopsFor"/> by card values (0 for no card), for the table model's hot paths.</summary>
+    /// <summary>
+    /// <see cref="ColumnTopsFor"/> by card values, for the table model's hot paths: unchecked, as a value is 0 (no
+    /// card) to 52 wherever it comes from.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static int FirstColumnTopOf(int value) => columnTops[TOPS_PER_CARD * value];
+    internal static int FirstColumnTopOf(int value) => Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(columnTops), TOPS_PER_CARD * value);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static int SecondColumnTopOf(int value) => columnTops[(TOPS_PER_CARD * value) + 1];
+    internal static int SecondColumnTopOf(int value) =>
+        Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(columnTops), (TOPS_PER_CARD * value) + 1);
 
     /// <summary><see cref="FoundationTopFor"/> by card values (0 for no card).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static int FoundationTopOf(int value) => foundationTops[value];
+    internal static int FoundationTopOf(int value) => Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(foundationTops), value);
 
     /// <summary>Whether the card may go on a column whose top card is <paramref name="top"/> (a card, whatever its side).</summary>
     public static bool GoesOnColumn(TableCard card, TableCard top)

@@ -243,9 +243,11 @@ public sealed class TableModel
     }
 
     /// <summary>The foundations that take the card, as bits (bit n − 1 for foundation n): every empty one for an ace.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int FoundationsTaking(TableCard card) => FoundationsTaking(card.Value);
 
     /// <summary>The columns that take the card, as bits (bit n − 1 for column n): every empty one for a king.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int ColumnsTaking(TableCard card) => ColumnsTaking(card.Value);
 
     /// <summary>Whether the pile (a column or a foundation) takes the card on its top.</summary>
@@ -294,6 +296,7 @@ public sealed class TableModel
     /// out of a column, a face-down card it uncovers is turned up. False, with nothing changed, for a recycle the rules
     /// refuse, a pile without the cards asked for, or a move from a pile onto itself.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryApply(TableMove move, out TableMove done)
     {
         done = move;
@@ -309,12 +312,22 @@ public sealed class TableModel
             return false;
         }
 
-        MoveCards(from, to, move.Count);
-        bool turnedUp = TablePiles.IsColumn(from) && TurnUpTop(from);
+        bool turnedUp = MoveTop(from, to, move.Count);
         var scoring = Rules.Scoring;
         int points = MovePoints.Of(scoring, move.Kind) + (turnedUp ? MovePoints.ForTurningUp(scoring) : 0);
         done = move with { CausedFlip = turnedUp, CausedReplenish = false, Points = (short)points };
         return true;
+    }
+
+    /// <summary>
+    /// Moves the top cards of a pile onto another and turns up a face-down column card they uncover (true when one
+    /// was), without asking whether the move is legal or scoring it: for a player that has just asked the rules.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool MoveTop(int from, int to, int count)
+    {
+        MoveCards(from, to, count);
+        return TablePiles.IsColumn(from) && TurnUpTop(from);
     }
 
     /// <summary>Reverts a move this table did last (as <see cref="TryApply"/> handed it back); a card it turned up goes face down again.</summary>
@@ -375,11 +388,11 @@ public sealed class TableModel
     /// </summary>
     private void TurnOver(int from, int to, int count)
     {
-        int source = (from * PILE_CAPACITY) + counts[from] - 1;
-        int target = (to * PILE_CAPACITY) + counts[to];
+        ref byte source = ref Slot(from, counts[from] - 1);
+        ref byte target = ref Slot(to, counts[to]);
         for (int i = 0; i < count; i++)
         {
-            cards[target + i] = cards[source - i];
+            Unsafe.Add(ref target, i) = Unsafe.Subtract(ref source, i);
         }
 
         counts[from] -= count;
@@ -391,6 +404,7 @@ public sealed class TableModel
     /// Whether the top cards can be taken from the pile (the waste or a foundation: one; a column: its face-up cards)
     /// and put on another pile that builds (a column or a foundation).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool IsMovable(int from, int to, int count)
     {
         bool buildsOn = to != from && (TablePiles.IsColumn(to) || TablePiles.IsFoundation(to));
@@ -399,15 +413,16 @@ public sealed class TableModel
     }
 
     /// <summary>Moves the top cards of one pile onto another, keeping their order.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void MoveCards(int from, int to, int count)
     {
         ForgetTop(from);
         ForgetTop(to);
-        int source = (from * PILE_CAPACITY) + counts[from] - count;
-        int target = (to * PILE_CAPACITY) + counts[to];
+        ref byte source = ref Slot(from, counts[from] - count);
+        ref byte target = ref Slot(to, counts[to]);
         for (int i = 0; i < count; i++)
         {
-            cards[target + i] = cards[source + i];
+            Unsafe.Add(ref target, i) = Unsafe.Add(ref source, i);
         }
 
         counts[from] -= count;
@@ -417,6 +432,7 @@ public sealed class TableModel
     }
 
     /// <summary>Turns a column's top card up when it lies face down; true when it did.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool TurnUpTop(int pile)
     {
         if (counts[pile] == 0 || faceDown[pile] < counts[pile])
@@ -428,9 +444,19 @@ public sealed class TableModel
         return true;
     }
 
-    // A card is one byte, so a slot reads as a card without a check; only places inside the pile are read.
+    // A card is one byte, so a slot reads as a card as it is; only places inside the pile are read.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private TableCard CardIn(int pile, int index) => Unsafe.As<byte, TableCard>(ref cards[(pile * PILE_CAPACITY) + index]);
+    private TableCard CardIn(int pile, int index) => Unsafe.As<byte, TableCard>(ref Slot(pile, index));
+
+    // The slot of a place in a pile, unchecked: every caller has a pile below 13 and a place below 52 in hand, and the
+    // moves of a simulated game go through here hundreds of times.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ref byte Slot(int pile, int index) =>
+        ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(cards), (pile * PILE_CAPACITY) + index);
+
+    // The top-pile bit of a card value (0 to 52, so always inside the array).
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ref ushort TopPileBit(int value) => ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(topPileBits), value);
 
     // The rule questions by card value, as the simulated player asks them thousands of times a game: the card
     // rules' tables answer no card and aces (foundations) or aces and kings (columns) with no top card at all.
@@ -438,7 +464,7 @@ public sealed class TableModel
     private int FoundationsTaking(int value)
     {
         int below = CardRules.FoundationTopOf(value);
-        int piles = below == 0 ? (value == 0 ? 0 : emptyPiles) : topPileBits[below];
+        int piles = below == 0 ? (value == 0 ? 0 : emptyPiles) : TopPileBit(below);
         return (piles >> TablePiles.FIRST_FOUNDATION) & ALL_FOUNDATIONS;
     }
 
@@ -448,14 +474,14 @@ public sealed class TableModel
         int first = CardRules.FirstColumnTopOf(value);
         int piles = first == 0
             ? (CardRules.StartsColumn(TableCard.FromValue(value)) ? emptyPiles : 0)
-            : topPileBits[first] | topPileBits[CardRules.SecondColumnTopOf(value)];
+            : TopPileBit(first) | TopPileBit(CardRules.SecondColumnTopOf(value));
         return (piles >> TablePiles.FIRST_COLUMN) & ALL_COLUMNS;
     }
 
     private void Push(int pile, byte card)
     {
         ForgetTop(pile);
-        cards[(pile * PILE_CAPACITY) + counts[pile]] = card;
+        Slot(pile, counts[pile]) = card;
         counts[pile]++;
         NoteTop(pile);
     }
@@ -467,7 +493,7 @@ public sealed class TableModel
         int count = counts[pile];
         if (pile >= TablePiles.FIRST_COLUMN && count > 0)
         {
-            topPileBits[cards[(pile * PILE_CAPACITY) + count - 1]] = 0;
+            TopPileBit(Slot(pile, count - 1)) = 0;
         }
     }
 
@@ -485,7 +511,7 @@ public sealed class TableModel
         int count = counts[pile];
         if (count > 0)
         {
-            topPileBits[cards[(pile * PILE_CAPACITY) + count - 1]] = (ushort)bit;
+            TopPileBit(Slot(pile, count - 1)) = (ushort)bit;
             emptyPiles &= ~bit;
         }
         else

@@ -6,8 +6,8 @@ namespace Klondike.WinningDeals;
 /// <summary>
 /// A greedy player without look-ahead, used to find deals worth handing out as winning deals. It never draws from
 /// the stock and never undoes. It plays on the table model, whose rule questions are the card rules the piles of
-/// the game on screen ask too, so it plays by exactly the rules of the game on screen. Source 0 is the waste, 1 to 7
-/// the columns.
+/// the game on screen ask too, so it plays by exactly the rules of the game on screen; a move the rules allowed is
+/// made at once, without asking again. Source 0 is the waste, 1 to 7 the columns.
 /// </summary>
 public static class AIPlayer
 {
@@ -62,7 +62,13 @@ public static class AIPlayer
     {
         int pile = PileOf(cardSource);
         int foundations = table.FoundationsTaking(table.Top(pile));
-        return foundations != 0 && table.TryApply(TableMove.Between(pile, TablePiles.Foundation(Lowest(foundations))), out _);
+        if (foundations == 0)
+        {
+            return false;
+        }
+
+        table.MoveTop(pile, TablePiles.Foundation(Lowest(foundations)), 1);
+        return true;
     }
 
     /// <summary>Moves the waste's top card, or a column's whole face-up run, to the lowest-numbered column that takes it.</summary>
@@ -71,8 +77,13 @@ public static class AIPlayer
         int pile = PileOf(cardSource);
         bool fromWaste = cardSource == WASTE_SOURCE;
         int columns = table.ColumnsTaking(fromWaste ? table.Top(pile) : table.RunBase(pile));
-        int count = fromWaste ? 1 : table.FaceUpCount(pile);
-        return columns != 0 && table.TryApply(TableMove.Between(pile, TablePiles.Column(Lowest(columns)), count), out _);
+        if (columns == 0)
+        {
+            return false;
+        }
+
+        table.MoveTop(pile, TablePiles.Column(Lowest(columns)), fromWaste ? 1 : table.FaceUpCount(pile));
+        return true;
     }
 
     private static int PileOf(int cardSource) => cardSource == WASTE_SOURCE ? TablePiles.WASTE : TablePiles.Column(cardSource);

@@ -110,6 +110,40 @@ public sealed class AIPlayerTests
         Assert.Equal("KH", TopOf(TablePiles.Column(1)));
     }
 
+    // Only the queen of spades can move (onto the king of diamonds); the face-down columns are inert. Told that
+    // only the waste needs asking, the hand leaves the queen alone until the waste card plays.
+    [Theory]
+    [InlineData("9C", AIPlayer.LAST_SOURCE, 1, "KD QS")]
+    [InlineData("9C", AIPlayer.WASTE_SOURCE, 0, "KD")]
+    [InlineData("JH", AIPlayer.WASTE_SOURCE, 2, "KD QS JH")]
+    public void SourcesThatRefusedWaitForAMoveBeforeTheyAreAskedAgain(string wasteCard, int lastToAsk, int expectedMoves, string columnOne)
+    {
+        Column(1, "KD");
+        Column(2, "-8C", "QS");
+        for (int column = 3; column <= TablePiles.COLUMN_COUNT; column++)
+        {
+            Column(column, "-" + column + "C");
+        }
+
+        Waste(wasteCard);
+
+        Assert.Equal(expectedMoves, AIPlayer.PlayHand(table, 10, ref lastToAsk));
+        Assert.Equal(AIPlayer.NO_SOURCE, lastToAsk);
+        Assert.Equal(columnOne, string.Join(' ', Codes(TablePiles.Column(1))));
+    }
+
+    // The lone king moves every sweep, last from column 1 or 2, so the hand that stops at its limit names that column.
+    [Fact]
+    public void AHandStoppedByItsLimitHandsBackItsLastMover()
+    {
+        Column(1, "KH");
+        int lastToAsk = AIPlayer.LAST_SOURCE;
+
+        AIPlayer.PlayHand(table, 2, ref lastToAsk);
+
+        Assert.Equal(2, lastToAsk);
+    }
+
     /// <summary>Fills a column from its base; a leading '-' marks a face-down card.</summary>
     private void Column(int column, params string[] cards)
     {
