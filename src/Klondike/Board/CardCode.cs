@@ -1,3 +1,5 @@
+using Klondike.Table;
+
 namespace Klondike.Board;
 
 /// <summary>
@@ -5,17 +7,17 @@ namespace Klondike.Board;
 /// </summary>
 public static class CardCode
 {
-    public const string NO_CARD = "XX";
+    public const string NO_CARD = TableCard.NO_CARD_CODE;
     public const string PLACEHOLDER_EMPTY = "PE";
     public const string PLACEHOLDER_FOUNDATION = "PF";
     public const string PLACEHOLDER_AVAILABLE = "PA";
     public const string PLACEHOLDER_UNAVAILABLE = "PU";
 
     /// <summary>Ranks from ace to king; ten is "0" so every code has two characters.</summary>
-    public const string RANKS = "A234567890JQK";
+    public const string RANKS = TableCard.RANK_CHARACTERS;
 
     /// <summary>Suits in deck order.</summary>
-    public const string SUITS = "HDCS";
+    public const string SUITS = TableCard.SUIT_CHARACTERS;
 
     private const int CHARACTER_TABLE_SIZE = 128;
 
