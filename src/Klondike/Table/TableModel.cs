@@ -8,10 +8,10 @@ namespace Klondike.Table;
 /// <summary>
 /// The table as plain data: the thirteen piles (<see cref="TablePiles"/>) as flat arrays of cards, bottom first,
 /// with each column's face-down cards counted at its base, the recycles of the game, the rules it is played by
-/// and a position hash, worked out per pile when asked for and kept until that pile changes. It answers the rule questions (where a card
-/// may go, whether the stock may be drawn or recycled, whether a move is legal), applies and undoes moves and
-/// scores them. It knows nothing of scenes, drawing, sound or the preference store, and changing it allocates
-/// nothing. A position holds each card at most once.
+/// and a position hash, worked out per pile when asked for and kept until that pile changes. It answers the rule
+/// questions (where a card may go, whether the stock may be drawn or recycled, whether a move is legal), applies
+/// and undoes moves and scores them. It knows nothing of scenes, drawing, sound or the preference store, and
+/// changing it allocates nothing. A position holds each card at most once.
 /// </summary>
 public sealed class TableModel
 {
@@ -388,6 +388,11 @@ public sealed class TableModel
     /// </summary>
     private void TurnOver(int from, int to, int count)
     {
+        if (count == 0)
+        {
+            return;
+        }
+
         ref byte source = ref Slot(from, counts[from] - 1);
         ref byte target = ref Slot(to, counts[to]);
         for (int i = 0; i < count; i++)
