@@ -26,6 +26,13 @@ public readonly struct TableCard : IEquatable<TableCard>
 
     public static readonly TableCard None;
 
+    private const int CHARACTER_TABLE_SIZE = 128;
+
+    // The rank (1 to 13) and the suit plus one (1 to 4) of each character, 0 for a character that is none: the piles
+    // of the game on screen read their codes through here for every rule question.
+    private static readonly byte[] rankNumbers = Number(RANK_CHARACTERS);
+    private static readonly byte[] suitNumbers = Number(SUIT_CHARACTERS);
+
     private TableCard(byte value)
     {
         Value = value;
@@ -66,7 +73,9 @@ public readonly struct TableCard : IEquatable<TableCard>
 
     /// <summary>The card a two-character code names; no card for "XX", placeholders and any text that is no card.</summary>
     public static TableCard FromCode(string? code) =>
-        code is { Length: 2 } ? Of(SUIT_CHARACTERS.IndexOf(code[1]), RANK_CHARACTERS.IndexOf(code[0]) + 1) : None;
+        code is { Length: 2 } && code[0] < CHARACTER_TABLE_SIZE && code[1] < CHARACTER_TABLE_SIZE
+            ? Of(suitNumbers[code[1]] - 1, rankNumbers[code[0]])
+            : None;
 
     public bool Equals(TableCard other) => Value == other.Value;
 
@@ -75,4 +84,15 @@ public readonly struct TableCard : IEquatable<TableCard>
     public override int GetHashCode() => Value;
 
     public override string ToString() => Code;
+
+    private static byte[] Number(string characters)
+    {
+        var numbers = new byte[CHARACTER_TABLE_SIZE];
+        for (int index = 0; index < characters.Length; index++)
+        {
+            numbers[characters[index]] = (byte)(index + 1);
+        }
+
+        return numbers;
+    }
 }

@@ -42,15 +42,7 @@ public sealed class TableModelTests : IDisposable
             var done = new Stack<TableMove>();
             for (int step = 0; step < MOVES_PER_GAME; step++)
             {
-                string position = mirror.DescribeModel();
-                Assert.Equal(mirror.DescribePiles(), position);
-                position = mirror.Model.Rules.LimitsRecycles ? position : position[..position.LastIndexOf('|')];
-                Assert.Equal(hashes.GetValueOrDefault(position, mirror.Model.Hash), mirror.Model.Hash);
-                Assert.Equal(positions.GetValueOrDefault(mirror.Model.Hash, position), position);
-                Assert.Equal(mirror.Model.Hash, mirror.SnapshotHash());
-                hashes[position] = mirror.Model.Hash;
-                positions[mirror.Model.Hash] = position;
-
+                AgreeOnThePosition(mirror, hashes, positions);
                 AgreeOnWhereEveryCardGoes(mirror);
                 var legal = CandidateMoves(mirror.Model).Where(move => AgreeOnLegality(mirror, move)).ToList();
                 if (done.Count > 0 && (legal.Count == 0 || random.Next(6) == 0))
@@ -171,6 +163,20 @@ public sealed class TableModelTests : IDisposable
                 }
             }
         }
+    }
+
+    // The recycles are part of a position only where the rules limit them.
+    private static void AgreeOnThePosition(PileMirror mirror, Dictionary<string, ulong> hashes, Dictionary<ulong, string> positions)
+    {
+        string position = mirror.DescribeModel();
+        Assert.Equal(mirror.DescribePiles(), position);
+        Assert.Equal(mirror.Model.Hash, mirror.SnapshotHash());
+        position = mirror.Model.Rules.LimitsRecycles ? position : position[..position.LastIndexOf('|')];
+        ulong hash = mirror.Model.Hash;
+        Assert.Equal(hashes.GetValueOrDefault(position, hash), hash);
+        Assert.Equal(positions.GetValueOrDefault(hash, position), position);
+        hashes[position] = hash;
+        positions[hash] = position;
     }
 
     private static void AgreeOnWhereEveryCardGoes(PileMirror mirror)
