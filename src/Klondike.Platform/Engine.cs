@@ -32,6 +32,14 @@ public static class Engine
         SceneManager.EndOfFrame();
     }
 
+    /// <summary>
+    /// Real seconds from the end of this frame until the next one has something to do: 0 while anything moves,
+    /// the wait of the soonest delayed call, tween or frame request otherwise, infinite when nothing is due.
+    /// Input and window events come on top; the host wakes for those on its own.
+    /// </summary>
+    public static double SecondsUntilDue() =>
+        Math.Min(Math.Min(Scheduler.SecondsUntilDue(), Tweens.SecondsUntilDue()), FrameRequests.SecondsUntilDue);
+
     public static void Pause(bool paused) => Broadcast(component => component.OnApplicationPause(paused));
 
     public static void Focus(bool focused) => Broadcast(component => component.OnApplicationFocus(focused));

@@ -56,6 +56,26 @@ public sealed class ScheduledTask
         }
     }
 
+    /// <summary>
+    /// Real seconds until this task next has something to do: 0 when it looks at a condition every frame or its
+    /// owner is gone, infinite once done or while its scaled wait is frozen.
+    /// </summary>
+    internal double SecondsUntilDue()
+    {
+        if (IsDone)
+        {
+            return double.PositiveInfinity;
+        }
+
+        if (condition != null || OwnerGone || remaining <= Time.TOLERANCE_SECONDS)
+        {
+            return 0;
+        }
+
+        var scale = realtime ? 1f : Time.TimeScale;
+        return scale > 0f ? remaining / scale : double.PositiveInfinity;
+    }
+
     /// <summary>Runs a routine up to its first wait.</summary>
     internal void Begin() => Resume();
 

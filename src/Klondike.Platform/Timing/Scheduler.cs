@@ -41,6 +41,18 @@ public static class Scheduler
 
     public static int PendingCount => tasks.Count(task => !task.IsDone);
 
+    /// <summary>Real seconds until some task next has something to do; infinite when none has.</summary>
+    internal static double SecondsUntilDue()
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var task in tasks)
+        {
+            soonest = Math.Min(soonest, task.SecondsUntilDue());
+        }
+
+        return soonest;
+    }
+
     internal static void Step()
     {
         foreach (var task in tasks.ToArray())

@@ -1,0 +1,121 @@
+using System.Runtime.InteropServices;
+using Klondike.Platform.Logging;
+
+namespace Klondike.Desktop;
+
+/// <summary>
+/// The window system's event queue as far as the frame loop needs it: sleeping until an event arrives or a
+/// time passes (the event stays queued for the framework to read), waking that sleep from another thread,
+/// and noticing window events (shown, exposed, resized) after which the picture must be drawn again.
+/// </summary>
+public sealed class SdlEvents : IDisposable
+{
+    private const string LIBRARY = "libSDL2-2.0.so.0";
+    private const uint WINDOW_EVENT = 0x200;
+    private const uint USER_EVENT = 0x8000;
+
+    // SDL_Event is a 56-byte union; the type is its first field.
+    private const int EVENT_SIZE = 64;
+
+    private readonly EventWatch callback;
+    private bool watching;
+    private bool available = true;
+
+    public SdlEvents()
+    {
+        // Held in a field: the native side keeps only the function pointer.
+        callback = OnEvent;
+        try
+        {
+            NativeAddEventWatch(callback, IntPtr.Zero);
+            watching = true;
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            available = false;
+            Log.Warning($"Window events unavailable ({error.Message}); the game redraws and wakes on a timer");
+        }
+    }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int EventWatch(IntPtr userData, IntPtr sdlEvent);
+
+    /// <summary>True once a window event came since the last <see cref="TakeWindowChange"/>.</summary>
+    public bool TakeWindowChange()
+    {
+        var changed = windowChanged;
+        windowChanged = false;
+        return changed;
+    }
+
+    /// <summary>Sleeps until an event is queued or the time has passed, whichever comes first.</summary>
+    public void WaitAtMost(TimeSpan timeout)
+    {
+        var milliseconds = (int)Math.Ceiling(Math.Clamp(timeout.TotalMilliseconds, 0, int.MaxValue));
+        if (!available)
+        {
+            Thread.Sleep(milliseconds);
+            return;
+        }
+
+        NativeWaitEventTimeout(IntPtr.Zero, milliseconds);
+    }
+
+    /// <summary>Ends a <see cref="WaitAtMost"/> early; safe from any thread.</summary>
+    public void Wake()
+    {
+        if (!available)
+        {
+            return;
+        }
+
+        var wake = Marshal.AllocHGlobal(EVENT_SIZE);
+        try
+        {
+            for (var offset = 0; offset < EVENT_SIZE; offset += sizeof(int))
+            {
+                Marshal.WriteInt32(wake, offset, 0);
+            }
+
+            Marshal.WriteInt32(wake, (int)USER_EVENT);
+            NativePushEvent(wake);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(wake);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (watching)
+        {
+            watching = false;
+            NativeDelEventWatch(callback, IntPtr.Zero);
+        }
+    }
+
+    private volatile bool windowChanged;
+
+    private int OnEvent(IntPtr userData, IntPtr sdlEvent)
+    {
+        if ((uint)Marshal.ReadInt32(sdlEvent) == WINDOW_EVENT)
+        {
+            windowChanged = true;
+        }
+
+        return 1;
+    }
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_WaitEventTimeout")]
+    private static extern int NativeWaitEventTimeout(IntPtr sdlEvent, int timeoutMilliseconds);
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_PushEvent")]
+    private static extern int NativePushEvent(IntPtr sdlEvent);
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_AddEventWatch")]
+    private static extern void NativeAddEventWatch(EventWatch filter, IntPtr userData);
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_DelEventWatch")]
+    private static extern void NativeDelEventWatch(EventWatch filter, IntPtr userData);
+}
