@@ -17,8 +17,8 @@ PEAK_AFTER_SECONDS=30
 WORK=$(mktemp -d /tmp/frame-figures.XXXXXX)
 TICKS=$(getconf CLK_TCK)
 
-# Where the resumed table shows a card's white margin (column 1) and where the drag picks one up (column 7's face-up card).
-TABLE_PROBE="252 120"
+# Where the resumed table shows the stock's card back, and where the drag picks up column 7's face-up card.
+TABLE_PROBE="1150 300"
 DRAG_X=980
 DRAG_Y=200
 DRAG_RADIUS=120
@@ -61,17 +61,17 @@ cpu_over() {
     echo "$after - $before" | bc -l
 }
 
-# The screen colour at one point, as "r g b" from 0 to 255.
+# The screen colour around one point (the mean of 8x8 pixels), as "r g b" from 0 to 255.
 colour_at() {
-    import -window root -crop "1x1+$1+$2" -depth 8 rgb:- 2>/dev/null | od -An -tu1 | xargs
+    import -window root -crop "8x8+$1+$2" -depth 8 miff:- 2>/dev/null | convert - -scale 1x1\! -depth 8 rgb:- | od -An -tu1 | xargs
 }
 
 is_plain() { [[ "$1" == "0 0 0" || "$1" == "255 255 255" || -z "$1" ]]; }
 
-is_card_face() {
+is_card_back() {
     local r g b
     read -r r g b <<<"$1"
-    [[ -n "$b" ]] && ((r > 200 && g > 200 && b > 200))
+    [[ -n "$b" ]] && ((r > 120 && g < 100 && b < 100))
 }
 
 since() { echo "$(now) - $1" | bc -l; }
@@ -95,7 +95,7 @@ wait_first_frame() {
 wait_table() {
     local started=$1
     # shellcheck disable=SC2086
-    until is_card_face "$(colour_at $TABLE_PROBE)"; do
+    until is_card_back "$(colour_at $TABLE_PROBE)"; do
         give_up_after_limit "$started" "the table"
     done
     since "$started"

@@ -18,6 +18,7 @@ public sealed class SdlEvents : IDisposable
     private const int EVENT_SIZE = 64;
 
     private readonly EventWatch callback;
+    private volatile bool windowChanged;
     private bool watching;
     private bool available = true;
 
@@ -94,8 +95,6 @@ public sealed class SdlEvents : IDisposable
             NativeDelEventWatch(callback, IntPtr.Zero);
         }
     }
-
-    private volatile bool windowChanged;
 
     private int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
