@@ -61,6 +61,7 @@ public sealed class InputSnapshotBuilder
             WheelDelta = (mouse.ScrollWheelValue - previousMouse.ScrollWheelValue) / WHEEL_NOTCH,
             BackPressed = back.Pressed,
             BackReleased = back.Released,
+            KeyPressed = back.Pressed || HasNewKey(keys, previousKeys),
         };
 
         if (!button.Held)
@@ -73,10 +74,18 @@ public sealed class InputSnapshotBuilder
         return snapshot;
     }
 
-    /// <summary>True when the snapshot carries anything the player did (used to wake an idle window).</summary>
-    public static bool HasActivity(InputSnapshot snapshot, InputSnapshot previous) =>
-        snapshot.Touches.Count > 0 || snapshot.MouseHeld || snapshot.MousePressed || snapshot.MouseReleased
-        || snapshot.WheelDelta != 0 || snapshot.BackPressed || snapshot.BackReleased || snapshot.MousePosition != previous.MousePosition;
+    private static bool HasNewKey(KeyboardState keys, KeyboardState before)
+    {
+        foreach (var key in keys.GetPressedKeys())
+        {
+            if (before.IsKeyUp(key))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void Take(IReadOnlyList<InputEvent> events)
     {

@@ -56,6 +56,9 @@ public sealed class KlondikeHost : Game
         };
         Window.Title = WINDOW_TITLE;
         Window.AllowUserResizing = true;
+
+        // The framework makes its window at a default size and resizes it later; that size must never show.
+        SdlWindow.SetSize(Window.Handle, options.Width, options.Height);
         IsMouseVisible = true;
 
         // The host paces its own frames; the framework's fixed step would spin between them.
@@ -77,6 +80,7 @@ public sealed class KlondikeHost : Game
         }
 
         base.Initialize();
+        ShowPlainTable();
         SdlWindow.SetMinimumSize(Window.Handle, CommandLineOptions.MIN_SIZE, CommandLineOptions.MIN_SIZE);
         inputWatch = SdlInputWatch.TryStart();
         events = new SdlEvents();
@@ -92,7 +96,9 @@ public sealed class KlondikeHost : Game
         AudioDevice.Output = audio;
         Notifications.DesktopNotificationService.Install(Application.DataFolder, WINDOW_TITLE);
         UpdateScreenSize();
+        Log.Info($"DEBUG init buffer {ScreenSize} start {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:F3}");
         GameBoot.Start();
+        Log.Info($"DEBUG booted start {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:F3}");
     }
 
     protected override void LoadContent()
@@ -120,6 +126,7 @@ public sealed class KlondikeHost : Game
 
         lifecycle.SetMinimized(SdlWindow.IsMinimized(Window.Handle));
         var seconds = pacer.BeginFrame();
+        if (Platform.Timing.Time.FrameCount < 8) Log.Info($"DEBUG frame {Platform.Timing.Time.FrameCount} t={runSeconds:F3} buffer {ScreenSize} window {Window.ClientBounds} start {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:F3}");
         runSeconds += seconds;
         UpdateScreenSize();
         InputState.Current = inputBuilder.Build(
@@ -183,6 +190,23 @@ public sealed class KlondikeHost : Game
         }
 
         base.Dispose(disposing);
+    }
+
+    /// <summary>
+    /// The first frame, before any art exists: the table's colour over the whole window. Binding a render target
+    /// once makes the software renderer take the window's real size, so the splash is never drawn at the old one.
+    /// </summary>
+    private void ShowPlainTable()
+    {
+        using (var sizing = new RenderTarget2D(GraphicsDevice, 1, 1))
+        {
+            GraphicsDevice.SetRenderTarget(sizing);
+            GraphicsDevice.SetRenderTarget(null);
+        }
+
+        var colour = GameBoot.TableColour;
+        GraphicsDevice.Clear(new Color(colour.X, colour.Y, colour.Z, colour.W));
+        GraphicsDevice.Present();
     }
 
     private bool NeedsDraw()

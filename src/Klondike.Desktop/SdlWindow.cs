@@ -3,7 +3,7 @@ using Klondike.Platform.Logging;
 
 namespace Klondike.Desktop;
 
-/// <summary>The two window facts the framework does not expose: a minimum size and the minimised state.</summary>
+/// <summary>The window facts the framework does not expose: its size before the first frame, a minimum size and the minimised state.</summary>
 public static class SdlWindow
 {
     private const string LIBRARY = "libSDL2-2.0.so.0";
@@ -13,6 +13,9 @@ public static class SdlWindow
 
     public static void SetMinimumSize(IntPtr window, int width, int height) =>
         Call(() => NativeSetMinimumSize(window, width, height));
+
+    public static void SetSize(IntPtr window, int width, int height) =>
+        Call(() => NativeSetSize(window, width, height));
 
     public static bool IsMinimized(IntPtr window)
     {
@@ -42,6 +45,9 @@ public static class SdlWindow
 
     [DllImport(LIBRARY, EntryPoint = "SDL_SetWindowMinimumSize")]
     private static extern void NativeSetMinimumSize(IntPtr window, int width, int height);
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_SetWindowSize")]
+    private static extern void NativeSetSize(IntPtr window, int width, int height);
 
     [DllImport(LIBRARY, EntryPoint = "SDL_GetWindowFlags")]
     private static extern uint NativeGetFlags(IntPtr window);

@@ -27,5 +27,8 @@ public sealed class InputSnapshot
     /// <summary>The back key (Escape) went up this frame.</summary>
     public bool BackReleased { get; init; }
 
+    /// <summary>Some key went down this frame (the back key included).</summary>
+    public bool KeyPressed { get; init; }
+
     public static InputSnapshot None { get; } = new();
 }
