@@ -30,5 +30,8 @@ public sealed class InputSnapshot
     /// <summary>Some key went down this frame (the back key included).</summary>
     public bool KeyPressed { get; init; }
 
+    /// <summary>A button, a finger or a key went down this frame.</summary>
+    public bool AnyPress => MousePressed || BackPressed || KeyPressed || Touches.Any(touch => touch.Phase == TouchPhase.Began);
+
     public static InputSnapshot None { get; } = new();
 }

@@ -30,6 +30,11 @@ public sealed class ScheduledTask
 
     public bool IsDone { get; private set; }
 
+    /// <summary>A delayed call (not a routine).</summary>
+    internal bool IsDelayedCall => action != null;
+
+    internal float Remaining => remaining;
+
     public void Cancel() => IsDone = true;
 
     internal bool OwnerGone => Owner != null && (Owner.IsDestroyed || Owner.GameObject == null || Owner.GameObject.IsDestroyed);
@@ -74,6 +79,16 @@ public sealed class ScheduledTask
 
         var scale = realtime ? 1f : Time.TimeScale;
         return scale > 0f ? remaining / scale : double.PositiveInfinity;
+    }
+
+    /// <summary>Makes a delayed call now, as if its time had come.</summary>
+    internal void CallNow()
+    {
+        if (!IsDone && action != null)
+        {
+            IsDone = true;
+            action();
+        }
     }
 
     /// <summary>Runs a routine up to its first wait.</summary>

@@ -60,16 +60,11 @@ public sealed class UISplash : Component
             Apply();
         }
 
-        if (PlayerAsksToGoOn(InputState.Current))
+        if (InputState.Current.AnyPress)
         {
             Leave();
         }
     }
-
-    /// <summary>A press of the button, a finger or a key.</summary>
-    public static bool PlayerAsksToGoOn(InputSnapshot input) =>
-        input.MousePressed || input.BackPressed || input.KeyPressed
-        || input.Touches.Any(touch => touch.Phase == TouchPhase.Began);
 
     // Real seconds: nothing the player set may hold the opening picture up.
     private IEnumerator ShowThenPlay()
