@@ -42,6 +42,7 @@ public sealed class KlondikeHost : Game
     private int frameSignature;
     private bool pictureChanged;
     private bool hasDrawn;
+    private bool heldHalfMadeFrame;
     private bool screenshotDue;
     private volatile bool terminateRequested;
 
@@ -59,6 +60,10 @@ public sealed class KlondikeHost : Game
 
         // The framework makes its window at a default size and resizes it later; that size must never show.
         SdlWindow.SetSize(Window.Handle, options.Width, options.Height);
+
+        // What the window shows from the moment it opens until the first frame is drawn.
+        var table = GameBoot.TableColour;
+        WindowBackground.TrySet(Window.Handle, new Color(table.X, table.Y, table.Z));
         IsMouseVisible = true;
 
         // The host paces its own frames; the framework's fixed step would spin between them.
@@ -78,7 +83,6 @@ public sealed class KlondikeHost : Game
         {
             TextLayout.Measurer = text;
         }
-
         base.Initialize();
         ShowPlainTable();
         SdlWindow.SetMinimumSize(Window.Handle, CommandLineOptions.MIN_SIZE, CommandLineOptions.MIN_SIZE);
@@ -96,9 +100,7 @@ public sealed class KlondikeHost : Game
         AudioDevice.Output = audio;
         Notifications.DesktopNotificationService.Install(Application.DataFolder, WINDOW_TITLE);
         UpdateScreenSize();
-        Log.Info($"DEBUG init buffer {ScreenSize} start {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:F3}");
         GameBoot.Start();
-        Log.Info($"DEBUG booted start {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:F3}");
     }
 
     protected override void LoadContent()
@@ -126,7 +128,7 @@ public sealed class KlondikeHost : Game
 
         lifecycle.SetMinimized(SdlWindow.IsMinimized(Window.Handle));
         var seconds = pacer.BeginFrame();
-        if (Platform.Timing.Time.FrameCount < 8) Log.Info($"DEBUG frame {Platform.Timing.Time.FrameCount} t={runSeconds:F3} buffer {ScreenSize} window {Window.ClientBounds} start {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds:F3}");
+
         runSeconds += seconds;
         UpdateScreenSize();
         InputState.Current = inputBuilder.Build(
@@ -193,8 +195,9 @@ public sealed class KlondikeHost : Game
     }
 
     /// <summary>
-    /// The first frame, before any art exists: the table's colour over the whole window. Binding a render target
-    /// once makes the software renderer take the window's real size, so the splash is never drawn at the old one.
+    /// A frame in the table's colour before any art exists. The window was made at a default size and then
+    /// resized; binding a render target once makes the software renderer take the real size, so the first
+    /// frames are not drawn into a corner of the window.
     /// </summary>
     private void ShowPlainTable()
     {
@@ -212,6 +215,13 @@ public sealed class KlondikeHost : Game
     private bool NeedsDraw()
     {
         if (lifecycle.Paused && !screenshotDue)
+        {
+            return false;
+        }
+
+        // A scene just built shows only once its components have started; one frame is held at most.
+        heldHalfMadeFrame = Engine.HasComponentsToStart && !heldHalfMadeFrame && !screenshotDue;
+        if (heldHalfMadeFrame)
         {
             return false;
         }

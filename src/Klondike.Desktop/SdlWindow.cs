@@ -3,7 +3,7 @@ using Klondike.Platform.Logging;
 
 namespace Klondike.Desktop;
 
-/// <summary>The window facts the framework does not expose: its size before the first frame, a minimum size and the minimised state.</summary>
+/// <summary>The window facts the framework does not expose: its size before it opens, a minimum size and the minimised state.</summary>
 public static class SdlWindow
 {
     private const string LIBRARY = "libSDL2-2.0.so.0";

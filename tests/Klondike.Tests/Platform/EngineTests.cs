@@ -190,6 +190,25 @@ public sealed class EngineTests : IDisposable
         Assert.Equal(double.PositiveInfinity, Engine.SecondsUntilDue());
     }
 
+    [Fact]
+    public void AFrameThatBuiltObjectsToStartIsHalfMadeAndTheNextIsDueAtOnce()
+    {
+        Add("old");
+        Engine.Step(0.1f);
+        Assert.False(Engine.HasComponentsToStart);
+
+        var recorder = Add("builder");
+        Engine.Step(0.1f);
+        recorder.DuringUpdate = () => Add("built");
+        Engine.Step(0.1f);
+
+        Assert.True(Engine.HasComponentsToStart);
+        Assert.Equal(0, Engine.SecondsUntilDue());
+        recorder.DuringUpdate = null;
+        Engine.Step(0.1f);
+        Assert.False(Engine.HasComponentsToStart);
+    }
+
     private static System.Collections.IEnumerator WaitRealtime(float seconds, Action then)
     {
         yield return new WaitForSecondsRealtime(seconds);
