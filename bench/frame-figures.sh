@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Frame-loop figures of the built game under Xvfb at 1280x800, side by side with the floor program:
-# idle CPU over 10 s, drag CPU over 10 s (pointer moved at 60 Hz by one chained xdotool command), the floor's
+# idle CPU over 10 s with the clock running, drag CPU over 10 s (pointer moved at 60 Hz by one chained xdotool command), the floor's
 # CPU over 10 s, time to the first frame and to the table of a resumed game, and peak resident memory after 30 s.
 #
 # usage: bench/frame-figures.sh [GAME_DIR ...]
@@ -12,12 +12,14 @@ ROOT=$(cd "$(dirname "$0")/.." && pwd)
 WIDTH=1280
 HEIGHT=800
 MEASURE_SECONDS=10
+DEAL_SECONDS=9
 WAIT_LIMIT_SECONDS=30
 PEAK_AFTER_SECONDS=30
 WORK=$(mktemp -d /tmp/frame-figures.XXXXXX)
 TICKS=$(getconf CLK_TCK)
 
-# Where the resumed table shows the stock's card back, and where the drag picks up column 7's face-up card.
+# Where the table shows the stock's card back (also where a click turns a card), and where the drag picks up
+# column 7's face-up card.
 TABLE_PROBE="1150 300"
 DRAG_X=980
 DRAG_Y=200
@@ -131,9 +133,14 @@ stop() {
 
 measure_game() {
     local game=$1 data="$WORK/data-$RANDOM" started first table idle drag peak
-    # A first run deals and saves a game; the measured run resumes it, as a player's launch usually does.
+    # A first run deals, turns a card from the stock (so the game is in progress and its clock runs) and saves;
+    # the measured run resumes it, as a player's launch usually does.
     launch "$game" "$data"
-    sleep 8
+    wait_table "$(now)" >/dev/null
+    sleep "$DEAL_SECONDS"
+    # shellcheck disable=SC2086
+    xdotool mousemove $TABLE_PROBE click 1
+    sleep 1.5
     stop "$GAME_PID"
 
     started=$(now)

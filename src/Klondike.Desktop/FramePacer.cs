@@ -16,12 +16,13 @@ public sealed class FramePacer
     // A stalled machine must not throw animations far ahead; a full sleep must still count in full.
     private const double LONGEST_FRAME_SECONDS = 2 * LONGEST_SLEEP_SECONDS;
 
-    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly Stopwatch clock = new();
     private TimeSpan frameStart;
 
-    /// <summary>Starts a frame and returns the real seconds since the last one started.</summary>
+    /// <summary>Starts a frame and returns the real seconds since the last one started; 0 for the first.</summary>
     public double BeginFrame()
     {
+        clock.Start();
         var now = clock.Elapsed;
         var seconds = (now - frameStart).TotalSeconds;
         frameStart = now;

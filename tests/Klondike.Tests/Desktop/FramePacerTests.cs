@@ -14,4 +14,8 @@ public sealed class FramePacerTests
     [InlineData(double.PositiveInfinity, true, 0.0)]
     public void ThePacerSleepsUntilTheNextThingDueUnlessThePictureIsChanging(double due, bool changed, double expected) =>
         Assert.Equal(expected, FramePacer.SleepSeconds(due, changed));
+
+    /// <summary>Start-up before the first frame must not count as frame time, or the splash would be cut short.</summary>
+    [Fact]
+    public void TheFirstFrameTakesNoTime() => Assert.Equal(0, new FramePacer().BeginFrame());
 }
