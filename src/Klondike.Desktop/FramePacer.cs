@@ -22,7 +22,12 @@ public sealed class FramePacer
     /// <summary>Starts a frame and returns the real seconds since the last one started; 0 for the first.</summary>
     public double BeginFrame()
     {
-        clock.Start();
+        if (!clock.IsRunning)
+        {
+            clock.Start();
+            return 0;
+        }
+
         var now = clock.Elapsed;
         var seconds = (now - frameStart).TotalSeconds;
         frameStart = now;
