@@ -128,7 +128,6 @@ public sealed class KlondikeHost : Game
 
         lifecycle.SetMinimized(SdlWindow.IsMinimized(Window.Handle));
         var seconds = pacer.BeginFrame();
-
         runSeconds += seconds;
         UpdateScreenSize();
         InputState.Current = inputBuilder.Build(

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using Klondike.Platform.Logging;
 
@@ -70,21 +71,9 @@ public sealed class SdlEvents : IDisposable
             return;
         }
 
-        var wake = Marshal.AllocHGlobal(EVENT_SIZE);
-        try
-        {
-            for (var offset = 0; offset < EVENT_SIZE; offset += sizeof(int))
-            {
-                Marshal.WriteInt32(wake, offset, 0);
-            }
-
-            Marshal.WriteInt32(wake, (int)USER_EVENT);
-            NativePushEvent(wake);
-        }
-        finally
-        {
-            Marshal.FreeHGlobal(wake);
-        }
+        var wake = new byte[EVENT_SIZE];
+        BinaryPrimitives.WriteUInt32LittleEndian(wake, USER_EVENT);
+        NativePushEvent(wake);
     }
 
     public void Dispose()
@@ -110,7 +99,7 @@ public sealed class SdlEvents : IDisposable
     private static extern int NativeWaitEventTimeout(IntPtr sdlEvent, int timeoutMilliseconds);
 
     [DllImport(LIBRARY, EntryPoint = "SDL_PushEvent")]
-    private static extern int NativePushEvent(IntPtr sdlEvent);
+    private static extern int NativePushEvent(byte[] sdlEvent);
 
     [DllImport(LIBRARY, EntryPoint = "SDL_AddEventWatch")]
     private static extern void NativeAddEventWatch(EventWatch filter, IntPtr userData);

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using Klondike.Platform.Logging;
 using Microsoft.Xna.Framework;
@@ -23,22 +24,17 @@ public static class WindowBackground
     /// <summary>Sets the window's background where the window system is X11; elsewhere the first frame does it.</summary>
     public static void TrySet(IntPtr sdlWindow, Color colour)
     {
-        var info = Marshal.AllocHGlobal(INFO_SIZE);
+        var info = new byte[INFO_SIZE];
         try
         {
-            for (var offset = 0; offset < INFO_SIZE; offset += sizeof(int))
-            {
-                Marshal.WriteInt32(info, offset, 0);
-            }
-
             NativeGetVersion(info);
-            if (!NativeGetWindowWMInfo(sdlWindow, info) || Marshal.ReadInt32(info, SUBSYSTEM_OFFSET) != SUBSYSTEM_X11)
+            if (!NativeGetWindowWMInfo(sdlWindow, info) || BinaryPrimitives.ReadInt32LittleEndian(info.AsSpan(SUBSYSTEM_OFFSET)) != SUBSYSTEM_X11)
             {
                 return;
             }
 
-            var display = Marshal.ReadIntPtr(info, DISPLAY_OFFSET);
-            var window = (nuint)Marshal.ReadIntPtr(info, WINDOW_OFFSET);
+            var display = (IntPtr)BinaryPrimitives.ReadInt64LittleEndian(info.AsSpan(DISPLAY_OFFSET));
+            var window = (nuint)BinaryPrimitives.ReadUInt64LittleEndian(info.AsSpan(WINDOW_OFFSET));
             XSetWindowBackground(display, window, (nuint)((colour.R << 16) | (colour.G << 8) | colour.B));
             XFlush(display);
         }
@@ -46,18 +42,14 @@ public static class WindowBackground
         {
             Log.Info($"No window background colour ({error.Message})");
         }
-        finally
-        {
-            Marshal.FreeHGlobal(info);
-        }
     }
 
     [DllImport(SDL, EntryPoint = "SDL_GetVersion")]
-    private static extern void NativeGetVersion(IntPtr version);
+    private static extern void NativeGetVersion(byte[] version);
 
     [DllImport(SDL, EntryPoint = "SDL_GetWindowWMInfo")]
     [return: MarshalAs(UnmanagedType.Bool)]
-    private static extern bool NativeGetWindowWMInfo(IntPtr window, IntPtr info);
+    private static extern bool NativeGetWindowWMInfo(IntPtr window, byte[] info);
 
     [DllImport(X11)]
     private static extern int XSetWindowBackground(IntPtr display, nuint window, nuint pixel);
