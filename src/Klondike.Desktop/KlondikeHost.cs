@@ -83,6 +83,7 @@ public sealed class KlondikeHost : Game
         {
             TextLayout.Measurer = text;
         }
+
         base.Initialize();
         ShowPlainTable();
         SdlWindow.SetMinimumSize(Window.Handle, CommandLineOptions.MIN_SIZE, CommandLineOptions.MIN_SIZE);
