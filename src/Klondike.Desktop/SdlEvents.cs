@@ -7,13 +7,17 @@ namespace Klondike.Desktop;
 /// <summary>
 /// The window system's event queue as far as the frame loop needs it: sleeping until an event arrives or a
 /// time passes (the event stays queued for the framework to read), waking that sleep from another thread,
-/// and noticing window events (shown, exposed, resized) after which the picture must be drawn again.
+/// and noticing the window events after which the picture must be drawn again.
 /// </summary>
 public sealed class SdlEvents : IDisposable
 {
     private const string LIBRARY = "libSDL2-2.0.so.0";
     private const uint WINDOW_EVENT = 0x200;
+    private const int WINDOW_EVENT_KIND_OFFSET = 12;
     private const uint USER_EVENT = 0x8000;
+
+    // Shown, exposed, resized, size changed, maximised, restored: the window's pixels may be gone.
+    private static readonly byte[] repaintingKinds = [1, 3, 5, 6, 8, 9];
 
     // SDL_Event is a 56-byte union; the type is its first field.
     private const int EVENT_SIZE = 64;
@@ -42,7 +46,7 @@ public sealed class SdlEvents : IDisposable
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int EventWatch(IntPtr userData, IntPtr sdlEvent);
 
-    /// <summary>True once a window event came since the last <see cref="TakeWindowChange"/>.</summary>
+    /// <summary>True once the window was shown, uncovered or resized since the last <see cref="TakeWindowChange"/>.</summary>
     public bool TakeWindowChange()
     {
         var changed = windowChanged;
@@ -87,7 +91,8 @@ public sealed class SdlEvents : IDisposable
 
     private int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
-        if ((uint)Marshal.ReadInt32(sdlEvent) == WINDOW_EVENT)
+        if ((uint)Marshal.ReadInt32(sdlEvent) == WINDOW_EVENT
+            && repaintingKinds.Contains(Marshal.ReadByte(sdlEvent, WINDOW_EVENT_KIND_OFFSET)))
         {
             windowChanged = true;
         }
