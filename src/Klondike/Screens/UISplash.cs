@@ -5,7 +5,6 @@ using Klondike.Platform.Scenes;
 using Klondike.Platform.Timing;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Art;
-using Klondike.Presentation.Dialogs;
 
 namespace Klondike.Screens;
 
