@@ -1,3 +1,4 @@
+using System.Numerics;
 using Klondike.Platform.Scenes;
 using Klondike.Screens;
 
@@ -6,6 +7,9 @@ namespace Klondike;
 /// <summary>The game's entry point for a host: registers the scenes and loads the first one.</summary>
 public static class GameBoot
 {
+    /// <summary>The felt's colour (straight RGBA), shown before any art is painted so the first frame is never black.</summary>
+    public static readonly Vector4 TableColour = new(0x23 / 255f, 0x74 / 255f, 0x40 / 255f, 1f);
+
     public static void Start()
     {
         RegisterScenes();

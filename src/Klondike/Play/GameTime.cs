@@ -1,5 +1,6 @@
 using Klondike.Platform;
 using Klondike.Platform.Storage;
+using Klondike.Platform.Timing;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Dialogs;
 using Klondike.Progress;
@@ -53,6 +54,9 @@ public sealed class GameTime : GameCounter
         {
             Time = seconds;
         }
+
+        // The window sleeps while nothing moves; the label's next second must still wake it.
+        FrameRequests.In(Figure + 1 - gameTime);
     }
 
     protected override bool IsShown() => Preferences.GetInt(PreferenceKeys.SHOW_TIME_MOVES) == 1;
