@@ -15,6 +15,9 @@ public sealed partial class MoveHandler
 
     public UIGlobals? uiGlobals;
 
+    // The piles changed by the step in hand and not drawn yet.
+    private PileRedraws stalePiles;
+
     public override void Start()
     {
         if (!interactive)
@@ -50,33 +53,43 @@ public sealed partial class MoveHandler
 
     private void CleanupDrawAnimation() => card?.AnimatedCardCleanup();
 
-    private void RedrawStock()
+    private void RedrawStock() => stalePiles |= PileRedraws.Stock;
+
+    private void RedrawWaste() => stalePiles |= PileRedraws.Waste;
+
+    private void RedrawTableau() => stalePiles |= PileRedraws.Tableau;
+
+    private void RedrawFoundations() => stalePiles |= PileRedraws.Foundations;
+
+    /// <summary>
+    /// Draws each pile a step of the move changed once, when the step is done: the one place where the game on
+    /// screen draws the piles and a simulated game does not.
+    /// </summary>
+    private void DrawChangedPiles()
     {
-        if (interactive)
+        var changed = stalePiles;
+        stalePiles = PileRedraws.None;
+        if (!interactive)
+        {
+            return;
+        }
+
+        if (changed.HasFlag(PileRedraws.Stock))
         {
             stock.Draw();
         }
-    }
 
-    private void RedrawWaste()
-    {
-        if (interactive)
+        if (changed.HasFlag(PileRedraws.Waste))
         {
             waste.Draw(false);
         }
-    }
 
-    private void RedrawTableau()
-    {
-        if (interactive)
+        if (changed.HasFlag(PileRedraws.Tableau))
         {
             tableau.Draw();
         }
-    }
 
-    private void RedrawFoundations()
-    {
-        if (interactive)
+        if (changed.HasFlag(PileRedraws.Foundations))
         {
             foundation.Draw();
         }

@@ -120,6 +120,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
         bool withinOnePile = from.Container == to.Container && from.Section == to.Section;
         withinOnePile |= ApplyMove(move, Rules);
         AfterMoveOutOf(from, withinOnePile || move.IsUndo);
+        DrawChangedPiles();
         UpdateCounters(move, withinOnePile);
         if (RecordsUndo && !move.IsUndo && (!withinOnePile || (from.Container == 'F' && to.Container == 'F')))
         {
@@ -145,6 +146,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
             RestoreSource(move);
         }
 
+        DrawChangedPiles();
         currentMove = null;
         moveInProgress = false;
     }
