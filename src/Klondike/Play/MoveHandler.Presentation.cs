@@ -2,6 +2,7 @@ using Klondike.Board;
 using Klondike.Languages;
 using Klondike.Platform.Scenes;
 using Klondike.Presentation;
+using Klondike.Presentation.Sound;
 
 namespace Klondike.Play;
 
@@ -60,6 +61,15 @@ public sealed partial class MoveHandler
     private void RedrawTableau() => stalePiles |= PileRedraws.Tableau;
 
     private void RedrawFoundations() => stalePiles |= PileRedraws.Foundations;
+
+    /// <summary>The game on screen plays the sound; a simulated game is silent.</summary>
+    private void PlaySound(string sound)
+    {
+        if (interactive)
+        {
+            Audio.Instance?.SafePlaySound(sound);
+        }
+    }
 
     /// <summary>
     /// Draws each pile a step of the move changed once, when the step is done: the one place where the game on

@@ -4,7 +4,6 @@ using Klondike.Platform;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
-using Klondike.Presentation.Sound;
 using Klondike.Progress;
 using Klondike.Table;
 
@@ -106,17 +105,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
             unfinishedStockTake = null;
         }
 
-        if (interactive)
-        {
-            Preferences.SetInt(PreferenceKeys.GAME_IN_PROGRESS, 1);
-            Preferences.Save();
-            if (move.IsUndo)
-            {
-                Preferences.SetInt(PreferenceKeys.UNDO_USED, 1);
-                Preferences.Save();
-            }
-        }
-
+        SaveGameFlags(move);
         bool withinOnePile = from.Container == to.Container && from.Section == to.Section;
         withinOnePile |= ApplyMove(move, Rules);
         AfterMoveOutOf(from, withinOnePile || move.IsUndo);
@@ -165,10 +154,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
         StartMove(undo);
         FinishMove(undo);
         redoStack.Push(undone);
-        if (interactive)
-        {
-            Audio.Instance?.SafePlaySound(UNDO_SOUND);
-        }
+        PlaySound(UNDO_SOUND);
     }
 
     /// <summary>Empties the undo and redo histories and forgets the move in flight.</summary>
