@@ -1,6 +1,7 @@
 using Klondike.Board;
 using Klondike.Platform;
 using Klondike.Platform.Scenes;
+using Klondike.Platform.Storage;
 
 namespace Klondike.Play;
 
@@ -29,6 +30,23 @@ public sealed partial class MoveHandler
         if (gameScore != null)
         {
             gameScore.Score = Saturating.Add(gameScore.Score, move.IsUndo ? -move.PointsAwarded : move.PointsAwarded);
+        }
+    }
+
+    /// <summary>On screen, a move marks the game as started, and an undo marks it as one where undo was used.</summary>
+    private void SaveGameFlags(Move move)
+    {
+        if (!interactive)
+        {
+            return;
+        }
+
+        Preferences.SetInt(PreferenceKeys.GAME_IN_PROGRESS, 1);
+        Preferences.Save();
+        if (move.IsUndo)
+        {
+            Preferences.SetInt(PreferenceKeys.UNDO_USED, 1);
+            Preferences.Save();
         }
     }
 

@@ -89,6 +89,7 @@ public sealed partial class MoveHandler
         {
             CleanupDrawAnimation();
             RedrawWaste();
+            DrawChangedPiles();
         }
     }
 
@@ -107,6 +108,7 @@ public sealed partial class MoveHandler
         drawQueued = false;
         CleanupDrawAnimation();
         RedrawWaste();
+        DrawChangedPiles();
         EndMove();
     }
 

@@ -1,7 +1,6 @@
 using Klondike.Board;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Storage;
-using Klondike.Presentation.Sound;
 
 namespace Klondike.Play;
 
@@ -43,10 +42,7 @@ public sealed partial class MoveHandler
             redoing = false;
         }
 
-        if (interactive)
-        {
-            Audio.Instance?.SafePlaySound(RedoSound(again));
-        }
+        PlaySound(RedoSound(again));
     }
 
     public void SaveData()

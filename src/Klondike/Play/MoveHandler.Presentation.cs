@@ -2,6 +2,7 @@ using Klondike.Board;
 using Klondike.Languages;
 using Klondike.Platform.Scenes;
 using Klondike.Presentation;
+using Klondike.Presentation.Sound;
 
 namespace Klondike.Play;
 
@@ -14,6 +15,9 @@ public sealed partial class MoveHandler
     public ModCard? card;
 
     public UIGlobals? uiGlobals;
+
+    // The piles changed by the step in hand and not drawn yet.
+    private PileRedraws stalePiles;
 
     public override void Start()
     {
@@ -50,33 +54,52 @@ public sealed partial class MoveHandler
 
     private void CleanupDrawAnimation() => card?.AnimatedCardCleanup();
 
-    private void RedrawStock()
+    private void RedrawStock() => stalePiles |= PileRedraws.Stock;
+
+    private void RedrawWaste() => stalePiles |= PileRedraws.Waste;
+
+    private void RedrawTableau() => stalePiles |= PileRedraws.Tableau;
+
+    private void RedrawFoundations() => stalePiles |= PileRedraws.Foundations;
+
+    /// <summary>The game on screen plays the sound; a simulated game is silent.</summary>
+    private void PlaySound(string sound)
     {
         if (interactive)
+        {
+            Audio.Instance?.SafePlaySound(sound);
+        }
+    }
+
+    /// <summary>
+    /// Draws each pile a step of the move changed once, when the step is done: the one place where the game on
+    /// screen draws the piles and a simulated game does not.
+    /// </summary>
+    private void DrawChangedPiles()
+    {
+        var changed = stalePiles;
+        stalePiles = PileRedraws.None;
+        if (!interactive)
+        {
+            return;
+        }
+
+        if (changed.HasFlag(PileRedraws.Stock))
         {
             stock.Draw();
         }
-    }
 
-    private void RedrawWaste()
-    {
-        if (interactive)
+        if (changed.HasFlag(PileRedraws.Waste))
         {
             waste.Draw(false);
         }
-    }
 
-    private void RedrawTableau()
-    {
-        if (interactive)
+        if (changed.HasFlag(PileRedraws.Tableau))
         {
             tableau.Draw();
         }
-    }
 
-    private void RedrawFoundations()
-    {
-        if (interactive)
+        if (changed.HasFlag(PileRedraws.Foundations))
         {
             foundation.Draw();
         }

@@ -4,8 +4,8 @@ using Klondike.Platform;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
-using Klondike.Presentation.Sound;
 using Klondike.Progress;
+using Klondike.Table;
 
 namespace Klondike.Play;
 
@@ -36,8 +36,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
     private Move? unfinishedStockTake;
 
     // Rules of a non-interactive handler, fixed when it is made non-interactive so no move reads the store.
-    private string scoringMode = string.Empty;
-    private bool threeCardDraw;
+    private TableRules fixedRules;
 
     public bool MoveInProgress => moveInProgress;
 
@@ -60,11 +59,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
     }
 
     /// <summary>Sets the rules a non-interactive handler plays by; the game on screen always reads the settings.</summary>
-    public void UseRules(string scoring, bool drawThree)
-    {
-        scoringMode = scoring ?? string.Empty;
-        threeCardDraw = drawThree;
-    }
+    public void UseRules(string scoring, bool drawThree) => fixedRules = TableRules.Of(scoring, drawThree);
 
     public void DoMove(Move move)
     {
@@ -110,20 +105,11 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
             unfinishedStockTake = null;
         }
 
-        if (interactive)
-        {
-            Preferences.SetInt(PreferenceKeys.GAME_IN_PROGRESS, 1);
-            Preferences.Save();
-            if (move.IsUndo)
-            {
-                Preferences.SetInt(PreferenceKeys.UNDO_USED, 1);
-                Preferences.Save();
-            }
-        }
-
+        SaveGameFlags(move);
         bool withinOnePile = from.Container == to.Container && from.Section == to.Section;
-        withinOnePile |= ApplyMove(move, CurrentScoringMode());
+        withinOnePile |= ApplyMove(move, Rules);
         AfterMoveOutOf(from, withinOnePile || move.IsUndo);
+        DrawChangedPiles();
         UpdateCounters(move, withinOnePile);
         if (RecordsUndo && !move.IsUndo && (!withinOnePile || (from.Container == 'F' && to.Container == 'F')))
         {
@@ -149,6 +135,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
             RestoreSource(move);
         }
 
+        DrawChangedPiles();
         currentMove = null;
         moveInProgress = false;
     }
@@ -167,10 +154,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
         StartMove(undo);
         FinishMove(undo);
         redoStack.Push(undone);
-        if (interactive)
-        {
-            Audio.Instance?.SafePlaySound(UNDO_SOUND);
-        }
+        PlaySound(UNDO_SOUND);
     }
 
     /// <summary>Empties the undo and redo histories and forgets the move in flight.</summary>
@@ -189,27 +173,22 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
 
     private static bool IsCard(string? code) => code != null && !CardCode.IsNoCard(code);
 
-    private string CurrentScoringMode() => interactive ? Util.GetScoringMode() : scoringMode;
+    /// <summary>The game on screen plays by the settings as they are now; a non-interactive handler by the rules it was given.</summary>
+    private TableRules Rules =>
+        interactive ? TableRules.Of(Util.GetScoringMode(), Preferences.GetInt(PreferenceKeys.THREE_CARD_DRAW) == 1) : fixedRules;
 
-    private bool IsThreeCardDraw() =>
-        interactive ? Preferences.GetInt(PreferenceKeys.THREE_CARD_DRAW) == 1 : threeCardDraw;
+    private bool IsThreeCardDraw() => Rules.DrawThree;
 
-    private static void Award(Move move, string scoring, int standardPoints, int vegasPoints)
+    /// <summary>An undo earns nothing: the counters take back what its move earned.</summary>
+    private static void Award(Move move, int points)
     {
-        if (move.IsUndo)
+        if (!move.IsUndo)
         {
-            return;
-        }
-
-        if (scoring == PreferenceKeys.SCORING_STANDARD)
-        {
-            move.PointsAwarded += standardPoints;
-        }
-        else if (scoring == PreferenceKeys.SCORING_VEGAS)
-        {
-            move.PointsAwarded += vegasPoints;
+            move.PointsAwarded += points;
         }
     }
+
+    private static void Award(Move move, ScoringMode scoring, MoveKind kind) => Award(move, MovePoints.Of(scoring, kind));
 
     /// <summary>A move with both places and a card to put down; "XX" is never placed as a card.</summary>
     private bool IsFinishable(Move move)
@@ -266,7 +245,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
             if (below != null && below.isFaceDown)
             {
                 move.CausedFlip = true;
-                Award(move, CurrentScoringMode(), 5, 0);
+                Award(move, MovePoints.ForTurningUp(Rules.Scoring));
             }
         }
 
@@ -280,16 +259,16 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
     }
 
     /// <summary>Applies the move by its pair of containers; true when it counts as within one pile after all.</summary>
-    private bool ApplyMove(Move move, string scoring) => move.From!.Container switch
+    private bool ApplyMove(Move move, TableRules rules) => move.From!.Container switch
     {
-        'F' => FinishFromFoundation(move, scoring),
-        'S' => FinishFromStock(move, scoring),
-        'T' => FinishFromTableau(move, scoring),
-        'W' => FinishFromWaste(move, scoring),
+        'F' => FinishFromFoundation(move, rules),
+        'S' => FinishFromStock(move, rules),
+        'T' => FinishFromTableau(move, rules),
+        'W' => FinishFromWaste(move, rules),
         _ => RefuseUnexpected(move, $"{move.From.Container} => nothing"),
     };
 
-    private bool FinishFromFoundation(Move move, string scoring)
+    private bool FinishFromFoundation(Move move, TableRules rules)
     {
         var to = move.To!;
         switch (to.Container)
@@ -307,7 +286,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
                 FlipBackForUndo(move);
                 tableau.AddCard(move.Card!, to.Section);
                 RedrawTableau();
-                Award(move, scoring, -15, 0);
+                Award(move, rules.Scoring, MoveKind.FoundationToColumn);
                 return false;
             case 'W':
                 PutOnWasteAsUndo(move, "F => W must be an undo");
@@ -317,14 +296,14 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
         }
     }
 
-    private bool FinishFromStock(Move move, string scoring)
+    private bool FinishFromStock(Move move, TableRules rules)
     {
         if (move.To!.Container != 'W')
         {
             return RefuseUnexpected(move, "S => W ONLY");
         }
 
-        bool refused = IsCard(move.Card) ? DealToWaste(move) : Recycle(move, scoring);
+        bool refused = IsCard(move.Card) ? DealToWaste(move) : Recycle(move, rules);
         RedrawStock();
         return refused;
     }
@@ -348,14 +327,14 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
     }
 
     /// <summary>Turns the whole waste back into the stock, in order; true when the rules refuse it.</summary>
-    private bool Recycle(Move move, string scoring)
+    private bool Recycle(Move move, TableRules rules)
     {
         if (move.IsUndo)
         {
             Log.Info("S => W must NOT be an undo");
         }
 
-        if (!stock.IsRecycleAllowed(scoring, IsThreeCardDraw()))
+        if (!rules.AllowsRecycle(stock.deckCounter))
         {
             return true;
         }
@@ -371,7 +350,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
         return false;
     }
 
-    private bool FinishFromTableau(Move move, string scoring)
+    private bool FinishFromTableau(Move move, TableRules rules)
     {
         var to = move.To!;
         switch (to.Container)
@@ -380,7 +359,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
                 foundation.AddCard(move.Card!, to.Section, interactive);
                 tableau.ClearMemorisedCardStack();
                 RedrawFoundations();
-                Award(move, scoring, 10, 5);
+                Award(move, rules.Scoring, MoveKind.ColumnToFoundation);
                 return false;
             case 'T':
                 FlipBackForUndo(move);
@@ -394,7 +373,7 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
         }
     }
 
-    private bool FinishFromWaste(Move move, string scoring)
+    private bool FinishFromWaste(Move move, TableRules rules)
     {
         var to = move.To!;
         switch (to.Container)
@@ -402,12 +381,12 @@ public sealed partial class MoveHandler : Component, IMoveInterruption
             case 'F':
                 foundation.AddCard(move.Card!, to.Section, interactive);
                 RedrawFoundations();
-                Award(move, scoring, 10, 5);
+                Award(move, rules.Scoring, MoveKind.WasteToFoundation);
                 return false;
             case 'T':
                 tableau.AddCard(move.Card!, to.Section);
                 RedrawTableau();
-                Award(move, scoring, 5, 0);
+                Award(move, rules.Scoring, MoveKind.WasteToColumn);
                 return false;
             case 'S':
                 ReturnToStock(move);

@@ -184,6 +184,34 @@ public sealed class MoveHandlerScreenTests : IDisposable
         Assert.Equal("KC", screen.Tableau.GetTopCard(6));
     }
 
+    // A move and its undo leave the top cards of both piles they touch drawn: each changed pile is drawn once the step is done.
+    [Theory]
+    [InlineData("W:0:0 to F:1:0", "W", "F")]
+    [InlineData("W:0:0 to T:2:0", "W", "T2")]
+    [InlineData("T:1:2 to F:1:0", "T1", "F")]
+    [InlineData("T:1:2 to T:2:0", "T1", "T2")]
+    public void MoveAndUndo_DrawTheTopCardsOfBothPiles(string text, string from, string to)
+    {
+        screen.Waste.AddCard("9D");
+        screen.Waste.AddCard(from == "W" ? (to == "F" ? "AH" : "9H") : "QH");
+        screen.Tableau.AddCard("9C", 1);
+        screen.Tableau.AddCard(to == "F" ? "AD" : "9D", 1);
+        screen.Tableau.AddCard("0S", 2);
+
+        Handler.DoMove(Move.Parse(text));
+        Assert.All(new[] { from, to }, pile => Assert.NotNull(TopSprite(pile)));
+
+        Handler.UndoMove();
+        Assert.All(new[] { from, to }, pile => Assert.NotNull(TopSprite(pile)));
+    }
+
+    private GameObject? TopSprite(string pile) => pile switch
+    {
+        "W" => screen.Waste.wasteCards[screen.Waste.GetCardCount()]!.cardSprite,
+        "F" => screen.Foundation.foundationCards[1, 1]?.cardSprite ?? screen.Foundation.foundationEmptySprite[1],
+        _ => screen.Tableau.GetTopCardObject(pile[1] - '0')!.cardSprite,
+    };
+
     private string FoundationBase(int pile) => screen.Foundation.foundationCards[pile, 1]?.cardType ?? "XX";
 
     private string[] WasteCodes() =>
