@@ -1,4 +1,5 @@
 using Klondike.Board;
+using Klondike.Platform.Hosting;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Play;
@@ -140,6 +141,43 @@ public sealed class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
+    public void APickedUpRunStaysLiftedUntilItIsLetGo()
+    {
+        Press("Space");
+        FocusOn('T', 1);
+        Press("Up");
+        float before = CardY(1, 1);
+        Press("Space");
+        screen.Host.Step(1f);
+
+        Assert.True(CardY(1, 1) > before);
+
+        screen.Host.Back();
+        screen.Host.Step(1f);
+        Assert.Equal(before, CardY(1, 1));
+    }
+
+    [Fact]
+    public void AfterAMouseDragTheKeysPlayAgain()
+    {
+        var metrics = screen.Metrics;
+        float middle = metrics.cardWidth / 2f;
+        var king = HeadlessHost.ToScreen(screen.Tableau.GetCardLeftX(2) + middle, screen.Tableau.GetCardBottomY(2, 2) + (metrics.cardHeight / 2f));
+        var emptyColumn = HeadlessHost.ToScreen(screen.Tableau.GetCardLeftX(6) + middle, metrics.tableauTop_y - (metrics.cardHeight / 2f));
+        screen.Host.Press(king);
+        screen.Host.DragTo(emptyColumn);
+        screen.Host.Release();
+        screen.Host.Step(1f);
+        Assert.Equal("KD", Column(6));
+
+        Press("Tab");
+        Press("Tab");
+
+        Assert.True(Keyboard.FrameShown);
+        Assert.Equal("W:0:0", Focus);
+    }
+
+    [Fact]
     public void KeysArrivingWithinOneFrameAreAnsweredInTurn()
     {
         Press("Space");
@@ -167,6 +205,9 @@ public sealed class KeyboardPlayTests : IDisposable
         var press = KeyChord.Parse(keys);
         screen.Host.Key(press.Key, press.Modifiers);
     }
+
+    private float CardY(int column, int position) =>
+        screen.Tableau.GetSpecificCardObject(column, position)!.cardSprite!.Transform.Position.Y;
 
     private string Column(int column) =>
         string.Join(' ', Enumerable.Range(1, screen.Tableau.GetStackHeight(column)).Select(position => screen.Tableau.GetSpecificCard(column, position)));
