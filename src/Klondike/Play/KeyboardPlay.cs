@@ -52,6 +52,14 @@ public sealed partial class KeyboardPlay : Component
 
     private int Lift => (int)(Metrics.cardHeight * LIFT_FRACTION);
 
+    /// <summary>A card at the window's top edge (the columns of a wide window) rises only as far as the edge, so it stays readable.</summary>
+    private int LiftOf(Location place)
+    {
+        var (_, bottom, _, height) = places!.Of(place);
+        int room = (InputState.ScreenHeight / 2) - (bottom + height);
+        return Math.Clamp(room, 0, Lift);
+    }
+
     private UIGlobals Metrics => metrics!;
 
     public override void Start()
@@ -92,7 +100,11 @@ public sealed partial class KeyboardPlay : Component
         Answer(input);
 
         KeepFocusOnACard();
-        held.KeepLifted(Lift);
+        if (held.Source is { } source)
+        {
+            held.KeepLifted(LiftOf(source));
+        }
+
         DrawFrame();
     }
 
@@ -185,7 +197,7 @@ public sealed partial class KeyboardPlay : Component
         {
             touch!.DrawFromStock();
         }
-        else if (held.PickUp(Focus, Lift))
+        else if (held.PickUp(Focus, LiftOf(Focus)))
         {
             Play(HandleTouchSounds.GRAB_CARD);
         }
@@ -292,7 +304,7 @@ public sealed partial class KeyboardPlay : Component
         var (left, bottom, width, height) = places!.Of(Focus);
         if (held!.Source is { } source && source.Container == Focus.Container && source.Section == Focus.Section)
         {
-            bottom += Lift;
+            bottom += LiftOf(source);
         }
 
         frame.Begin(Metrics.cardWidth);

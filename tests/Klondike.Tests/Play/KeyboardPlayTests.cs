@@ -140,21 +140,47 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.Equal("T:3:1", Focus);
     }
 
-    [Fact]
-    public void APickedUpRunStaysLiftedUntilItIsLetGo()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APickedUpCardStaysLiftedUntilItIsLetGo(bool justTurnedUp)
     {
         Press("Space");
-        FocusOn('T', 1);
-        Press("Up");
-        float before = CardY(1, 1);
+        if (justTurnedUp)
+        {
+            FocusOn('T', 2);
+            Press("Space");
+            FocusOn('T', 5);
+            Press("Space");
+            screen.Host.Step(1f);
+        }
+
+        FocusOn('T', 2);
+        int position = justTurnedUp ? 1 : 2;
+        float before = CardY(2, position);
         Press("Space");
         screen.Host.Step(1f);
 
-        Assert.True(CardY(1, 1) > before);
+        Assert.True(CardY(2, position) > before);
 
         screen.Host.Back();
         screen.Host.Step(1f);
-        Assert.Equal(before, CardY(1, 1));
+        Assert.Equal(before, CardY(2, position));
+    }
+
+    [Fact]
+    public void ACardAtTheTopEdgeOfAWideWindowIsLiftedNoFurtherThanTheEdge()
+    {
+        screen.Host.SetScreenSize(1280, 800);
+        screen.Host.Step(1f);
+        Press("Space");
+        FocusOn('T', 3);
+        float before = CardY(3, 1);
+        Press("Space");
+        screen.Host.Step(1f);
+
+        Assert.Equal("T:3:1", Keyboard.HeldSource?.ToString());
+        Assert.InRange(CardY(3, 1) + screen.Metrics.cardHeight, before + screen.Metrics.cardHeight, 800 / 2);
     }
 
     [Fact]
