@@ -204,6 +204,18 @@ public sealed class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
+    public void TheHintKeyShowsTheGlowAndTheNextKeyTakesItAway()
+    {
+        var hint = GameObject.Find(CardHint.OBJECT_NAME)!.GetComponent<CardHint>()!;
+        Press("H");
+        Assert.NotNull(hint.hint);
+
+        Press("Tab");
+
+        Assert.Null(hint.hint);
+    }
+
+    [Fact]
     public void KeysArrivingWithinOneFrameAreAnsweredInTurn()
     {
         Press("Space");
