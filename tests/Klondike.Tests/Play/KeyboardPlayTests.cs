@@ -216,6 +216,22 @@ public sealed class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
+    public void AResizeThatShiftsTheStillPointerKeepsTheFrameAndTheHeldCard()
+    {
+        Press("Space");
+        FocusOn('T', 3);
+        Press("Space");
+
+        // Fullscreen by key: the pointer has not moved, but its distance from the window's bottom edge has.
+        screen.Host.SetScreenSize(1280, 800);
+        screen.Host.Frame(new InputSnapshot { MousePosition = new System.Numerics.Vector2(0, -480) });
+        screen.Host.Frame(new InputSnapshot { MousePosition = new System.Numerics.Vector2(30, -400) });
+
+        Assert.True(Keyboard.FrameShown);
+        Assert.Equal("T:3:1", Keyboard.HeldSource?.ToString());
+    }
+
+    [Fact]
     public void KeysArrivingWithinOneFrameAreAnsweredInTurn()
     {
         Press("Space");
