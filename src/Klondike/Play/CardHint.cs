@@ -40,6 +40,7 @@ public sealed class CardHint : Component
 
     private readonly CardHintGlowTextures glowTextures = new();
     private ScheduledTask? pendingRemoval;
+    private long glowFrame = -1;
 
     public override void Awake() =>
         localisedNoUsefulMoves = Localisation.GetLocalisedValue(NO_USEFUL_MOVES_KEY) ?? NO_USEFUL_MOVES_KEY;
@@ -57,12 +58,16 @@ public sealed class CardHint : Component
             BuildGlow(Metrics.stackFaceUpHeight, glowTextures.Partial(Metrics.cardWidth, Metrics.stackFaceUpHeight));
     }
 
-    /// <summary>The glow goes as soon as the player touches the screen.</summary>
+    /// <summary>
+    /// The glow goes as soon as the player touches the screen, or presses a key: a card played from the keyboard
+    /// must not leave its glow behind. The key that asked for the hint keeps it.
+    /// </summary>
     public override void Update()
     {
         var input = InputState.Current;
         bool touchBegan = input.Touches.Count > 0 && input.Touches[0].Phase == TouchPhase.Began;
-        if (touchBegan || input.MousePressed)
+        bool keyPressed = input.KeyPresses.Count > 0 && glowFrame != Time.FrameCount;
+        if (touchBegan || input.MousePressed || keyPressed)
         {
             CancelPendingRemoval();
             DestroyCardGlow();
@@ -191,6 +196,7 @@ public sealed class CardHint : Component
         CancelPendingRemoval();
         DestroyCardGlow();
         hint = InstantiateHint(left, bottom, z, isFullCard);
+        glowFrame = Time.FrameCount;
         pendingRemoval = Scheduler.Invoke(this, DestroyCardGlow, GLOW_DURATION);
         Audio.Instance?.SafePlaySound(HINT_SOUND);
     }

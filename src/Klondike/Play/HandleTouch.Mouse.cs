@@ -12,14 +12,17 @@ namespace Klondike.Play;
 /// </summary>
 public sealed partial class HandleTouch
 {
-    /// <summary>Whether the mouse is holding a card or run of the table.</summary>
-    public bool IsDragInProgress => IsDragging;
+    /// <summary>
+    /// Whether the mouse is holding a card or run of the table. The drag flags outlive the release until the
+    /// next touch begins, so only a touch still followed counts.
+    /// </summary>
+    public bool IsDragInProgress => IsDragging && touchIDBeingTracked != NO_TOUCH;
 
     /// <summary>The card dragged (a run's base card), or "XX" when nothing is.</summary>
-    public string DraggedCard => IsDragging ? DraggedCode : CardCode.NO_CARD;
+    public string DraggedCard => IsDragInProgress ? DraggedCode : CardCode.NO_CARD;
 
     /// <summary>Where the dragged card or run came from; null when nothing is dragged.</summary>
-    public Location? DragSource => IsDragging ? moveInProgress?.From : null;
+    public Location? DragSource => IsDragInProgress ? moveInProgress?.From : null;
 
     /// <summary>
     /// Whether the mouse at this screen point is over something a press would pick up or work: a card that can
@@ -27,7 +30,7 @@ public sealed partial class HandleTouch
     /// </summary>
     public bool CanPickUpAt(Vector2 screenPoint)
     {
-        if (IsDragging)
+        if (IsDragInProgress)
         {
             return true;
         }

@@ -1,6 +1,7 @@
 using Klondike.Board;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
+using Klondike.Platform.Timing;
 using Klondike.Presentation;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
@@ -24,6 +25,10 @@ public sealed partial class KeyboardPlay : Component
     // How far a picked-up card rises, as a share of the card height.
     private const float LIFT_FRACTION = 0.12f;
 
+    // A resized window (fullscreen with F11, say) moves the pointer in window terms for a moment after, though
+    // the player never touched the mouse.
+    private const double RESIZE_SETTLE_SECONDS = 0.5;
+
     public ModStock? stock;
     public ModWaste? waste;
     public ModTableau? tableau;
@@ -37,6 +42,8 @@ public sealed partial class KeyboardPlay : Component
     private HeldCards? held;
     private FocusPlaces? places;
     private System.Numerics.Vector2? lastMouse;
+    private (int Width, int Height) lastScreen;
+    private double resizedAt = double.NegativeInfinity;
 
     /// <summary>The focused place: the stock, the waste, a foundation, or a column with the card a run starts at (0 when empty).</summary>
     public Location Focus { get; private set; } = new('S', 0, 0);
@@ -51,6 +58,14 @@ public sealed partial class KeyboardPlay : Component
     public bool HoldsSingleCard => held?.IsSingleCard == true;
 
     private int Lift => (int)(Metrics.cardHeight * LIFT_FRACTION);
+
+    /// <summary>A card at the window's top edge (the columns of a wide window) rises only as far as the edge, so it stays readable.</summary>
+    private int LiftOf(Location place)
+    {
+        var (_, bottom, _, height) = places!.Of(place);
+        int room = (InputState.ScreenHeight / 2) - (bottom + height);
+        return Math.Clamp(room, 0, Lift);
+    }
 
     private UIGlobals Metrics => metrics!;
 
@@ -92,7 +107,11 @@ public sealed partial class KeyboardPlay : Component
         Answer(input);
 
         KeepFocusOnACard();
-        held.KeepLifted(Lift);
+        if (held.Source is { } source)
+        {
+            held.KeepLifted(LiftOf(source));
+        }
+
         DrawFrame();
     }
 
@@ -185,7 +204,7 @@ public sealed partial class KeyboardPlay : Component
         {
             touch!.DrawFromStock();
         }
-        else if (held.PickUp(Focus, Lift))
+        else if (held.PickUp(Focus, LiftOf(Focus)))
         {
             Play(HandleTouchSounds.GRAB_CARD);
         }
@@ -266,7 +285,15 @@ public sealed partial class KeyboardPlay : Component
     /// <summary>A mouse that moves, clicks or a finger that touches takes over: the frame hides and a held card is let go.</summary>
     private bool MouseWasUsed(InputSnapshot input)
     {
-        bool used = (lastMouse is { } last && last != input.MousePosition)
+        var screen = (InputState.ScreenWidth, InputState.ScreenHeight);
+        if (screen != lastScreen)
+        {
+            lastScreen = screen;
+            resizedAt = Time.UnscaledTimeSinceStart;
+        }
+
+        bool settled = Time.UnscaledTimeSinceStart - resizedAt > RESIZE_SETTLE_SECONDS;
+        bool used = (settled && lastMouse is { } last && last != input.MousePosition)
             || input.MousePressed || input.RightPressed || input.Touches.Count > 0;
         lastMouse = input.MousePosition;
         return used;
@@ -292,7 +319,7 @@ public sealed partial class KeyboardPlay : Component
         var (left, bottom, width, height) = places!.Of(Focus);
         if (held!.Source is { } source && source.Container == Focus.Container && source.Section == Focus.Section)
         {
-            bottom += Lift;
+            bottom += LiftOf(source);
         }
 
         frame.Begin(Metrics.cardWidth);

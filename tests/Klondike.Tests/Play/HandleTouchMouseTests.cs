@@ -117,6 +117,23 @@ public sealed class HandleTouchMouseTests : IDisposable
         Assert.Equal(hand ? PointerShape.Hand : PointerShape.Arrow, PointerCursor.Choose());
     }
 
+    [Theory]
+    [InlineData("landed")]
+    [InlineData("refused")]
+    public void AFinishedDragLeavesTheHandPointerOnlyOverCards(string ending)
+    {
+        Waste.AddCard("5H");
+        Tableau.AddCard("6S", 1);
+        Redraw();
+
+        table.Drag(table.WastePoint, table.ColumnPoint(ending == "landed" ? 1 : 5));
+        table.Settle();
+        InputState.Current = new InputSnapshot { MousePosition = HeadlessHost.ToScreen(table.ColumnPoint(6).X, table.ColumnPoint(6).Y) };
+
+        Assert.False(table.Touch.IsDragInProgress);
+        Assert.Equal(PointerShape.Arrow, PointerCursor.Choose());
+    }
+
     [Fact]
     public void WhileACardIsDraggedThePilesThatWouldTakeItGlow()
     {

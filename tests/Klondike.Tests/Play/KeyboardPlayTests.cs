@@ -1,4 +1,5 @@
 using Klondike.Board;
+using Klondike.Platform.Hosting;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Play;
@@ -139,6 +140,97 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.Equal("T:3:1", Focus);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APickedUpCardStaysLiftedUntilItIsLetGo(bool justTurnedUp)
+    {
+        Press("Space");
+        if (justTurnedUp)
+        {
+            FocusOn('T', 2);
+            Press("Space");
+            FocusOn('T', 5);
+            Press("Space");
+            screen.Host.Step(1f);
+        }
+
+        FocusOn('T', 2);
+        int position = justTurnedUp ? 1 : 2;
+        float before = CardY(2, position);
+        Press("Space");
+        screen.Host.Step(1f);
+
+        Assert.True(CardY(2, position) > before);
+
+        screen.Host.Back();
+        screen.Host.Step(1f);
+        Assert.Equal(before, CardY(2, position));
+    }
+
+    [Fact]
+    public void ACardAtTheTopEdgeOfAWideWindowIsLiftedNoFurtherThanTheEdge()
+    {
+        screen.Host.SetScreenSize(1280, 800);
+        screen.Host.Step(1f);
+        Press("Space");
+        FocusOn('T', 3);
+        float before = CardY(3, 1);
+        Press("Space");
+        screen.Host.Step(1f);
+
+        Assert.Equal("T:3:1", Keyboard.HeldSource?.ToString());
+        Assert.InRange(CardY(3, 1) + screen.Metrics.cardHeight, before + screen.Metrics.cardHeight, 800 / 2);
+    }
+
+    [Fact]
+    public void AfterAMouseDragTheKeysPlayAgain()
+    {
+        var metrics = screen.Metrics;
+        float middle = metrics.cardWidth / 2f;
+        var king = HeadlessHost.ToScreen(screen.Tableau.GetCardLeftX(2) + middle, screen.Tableau.GetCardBottomY(2, 2) + (metrics.cardHeight / 2f));
+        var emptyColumn = HeadlessHost.ToScreen(screen.Tableau.GetCardLeftX(6) + middle, metrics.tableauTop_y - (metrics.cardHeight / 2f));
+        screen.Host.Press(king);
+        screen.Host.DragTo(emptyColumn);
+        screen.Host.Release();
+        screen.Host.Step(1f);
+        Assert.Equal("KD", Column(6));
+
+        Press("Tab");
+        Press("Tab");
+
+        Assert.True(Keyboard.FrameShown);
+        Assert.Equal("W:0:0", Focus);
+    }
+
+    [Fact]
+    public void TheHintKeyShowsTheGlowAndTheNextKeyTakesItAway()
+    {
+        var hint = GameObject.Find(CardHint.OBJECT_NAME)!.GetComponent<CardHint>()!;
+        Press("H");
+        Assert.NotNull(hint.hint);
+
+        Press("Tab");
+
+        Assert.Null(hint.hint);
+    }
+
+    [Fact]
+    public void AResizeThatShiftsTheStillPointerKeepsTheFrameAndTheHeldCard()
+    {
+        Press("Space");
+        FocusOn('T', 3);
+        Press("Space");
+
+        // Fullscreen by key: the pointer has not moved, but its distance from the window's bottom edge has.
+        screen.Host.SetScreenSize(1280, 800);
+        screen.Host.Frame(new InputSnapshot { MousePosition = new System.Numerics.Vector2(0, -480) });
+        screen.Host.Frame(new InputSnapshot { MousePosition = new System.Numerics.Vector2(30, -400) });
+
+        Assert.True(Keyboard.FrameShown);
+        Assert.Equal("T:3:1", Keyboard.HeldSource?.ToString());
+    }
+
     [Fact]
     public void KeysArrivingWithinOneFrameAreAnsweredInTurn()
     {
@@ -167,6 +259,9 @@ public sealed class KeyboardPlayTests : IDisposable
         var press = KeyChord.Parse(keys);
         screen.Host.Key(press.Key, press.Modifiers);
     }
+
+    private float CardY(int column, int position) =>
+        screen.Tableau.GetSpecificCardObject(column, position)!.cardSprite!.Transform.Position.Y;
 
     private string Column(int column) =>
         string.Join(' ', Enumerable.Range(1, screen.Tableau.GetStackHeight(column)).Select(position => screen.Tableau.GetSpecificCard(column, position)));
