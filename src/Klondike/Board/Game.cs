@@ -1,3 +1,4 @@
+using Klondike.Common;
 using Klondike.Languages;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;

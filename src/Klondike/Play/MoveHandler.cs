@@ -1,9 +1,9 @@
-using Klondike.Screens;
 using Klondike.Board;
-using Klondike.Platform;
+using Klondike.Common;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
+using Klondike.Platform;
 using Klondike.Presentation.Sound;
 using Klondike.Progress;
 
@@ -17,7 +17,7 @@ namespace Klondike.Play;
 /// </summary>
 public sealed partial class MoveHandler : Component, IMoveInterruption
 {
-    public const string OBJECT_NAME = "MoveHandler";
+    public const string OBJECT_NAME = SceneObjectNames.MOVE_HANDLER;
 
     private const string UNDO_SOUND = "32_UNDO";
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Art;

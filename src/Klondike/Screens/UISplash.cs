@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Klondike.Common;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Timing;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Klondike.Common;
 using Klondike.Languages;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;

@@ -1,7 +1,8 @@
 using System.Text;
 using Klondike.Board;
-using Klondike.Play;
+using Klondike.Common;
 using Klondike.Platform.Scenes;
+using Klondike.Play;
 using Klondike.Progress;
 
 namespace Klondike.WinningDeals;

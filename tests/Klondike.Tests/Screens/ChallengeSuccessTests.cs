@@ -1,4 +1,5 @@
 using System.Globalization;
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Progress.DailyChallenge;
 using Klondike.Screens;

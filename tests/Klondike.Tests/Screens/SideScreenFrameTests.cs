@@ -1,3 +1,4 @@
+using Klondike.Common;
 using Klondike.Platform.UI;
 using Klondike.Screens;
 using Xunit;

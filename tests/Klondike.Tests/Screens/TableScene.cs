@@ -1,8 +1,8 @@
 using Klondike.Board;
+using Klondike.Common;
 using Klondike.Platform.Hosting;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
-using Klondike.Play;
 using Klondike.Presentation;
 using Klondike.Screens;
 

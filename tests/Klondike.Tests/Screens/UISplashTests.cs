@@ -1,6 +1,6 @@
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
-using Klondike.Screens;
 using Xunit;
 
 namespace Klondike.Tests.Screens;

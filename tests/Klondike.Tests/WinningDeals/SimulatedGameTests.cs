@@ -1,7 +1,7 @@
 using Klondike.Board;
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
-using Klondike.Play;
 using Klondike.WinningDeals;
 using Xunit;
 

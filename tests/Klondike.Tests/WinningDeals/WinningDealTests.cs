@@ -1,7 +1,7 @@
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
-using Klondike.Play;
 using Klondike.Presentation.Sound;
 using Klondike.Progress.DailyChallenge;
 using Klondike.WinningDeals;

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
+using Klondike.Common;
 using Klondike.Platform.Storage;
-using Klondike.Play;
 
 namespace Klondike.Progress.DailyChallenge;
 
