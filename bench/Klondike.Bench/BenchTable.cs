@@ -1,8 +1,8 @@
-using Klondike.Board;
 using Klondike.Common;
 using Klondike.Platform;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
+using Klondike.Play;
 using Klondike.WinningDeals;
 
 namespace Klondike.Bench;

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Klondike.Board;
+using Klondike.Play;
 using Klondike.WinningDeals;
 
 namespace Klondike.Bench;

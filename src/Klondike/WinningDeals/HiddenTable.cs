@@ -1,5 +1,5 @@
-using Klondike.Board;
 using Klondike.Platform.Scenes;
+using Klondike.Play;
 
 namespace Klondike.WinningDeals;
 

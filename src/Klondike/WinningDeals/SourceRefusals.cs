@@ -1,4 +1,5 @@
 using Klondike.Board;
+using Klondike.Play;
 
 namespace Klondike.WinningDeals;
 

@@ -3,6 +3,7 @@ using Klondike.Board;
 using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
+using Klondike.Play;
 using Klondike.Presentation;
 using Klondike.Tests.Screens;
 using Xunit;

@@ -1,4 +1,3 @@
-using Klondike.Board;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Play;

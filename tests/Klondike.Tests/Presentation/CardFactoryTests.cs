@@ -1,4 +1,3 @@
-using Klondike.Board;
 using Klondike.Common;
 using Klondike.Platform.Rendering;
 using Klondike.Platform.Storage;

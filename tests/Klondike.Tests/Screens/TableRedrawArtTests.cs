@@ -3,6 +3,7 @@ using Klondike.Common;
 using Klondike.Platform.Rendering;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
+using Klondike.Play;
 using Klondike.Presentation;
 using Klondike.Presentation.Art;
 using Xunit;

@@ -4,6 +4,7 @@ using Klondike.Common;
 using Klondike.Platform.Rendering;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Tweening;
+using Klondike.Play;
 using Klondike.Screens;
 using Xunit;
 

@@ -1,5 +1,6 @@
 using Klondike.Board;
 using Klondike.Platform.Scenes;
+using Klondike.Play;
 using Klondike.WinningDeals;
 using Xunit;
 

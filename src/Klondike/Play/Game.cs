@@ -1,13 +1,13 @@
+using Klondike.Board;
 using Klondike.Common;
 using Klondike.Languages;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
-using Klondike.Play;
 using Klondike.Presentation;
 using Klondike.Presentation.Sound;
 
-namespace Klondike.Board;
+namespace Klondike.Play;
 
 /// <summary>
 /// Deals a game from a seed onto the four piles and answers whether the game is complete or can be finished
