@@ -9,7 +9,6 @@ using Klondike.Platform;
 using Klondike.Presentation.Dialogs;
 using Klondike.Presentation.Menus;
 using Klondike.Presentation.Sound;
-using Klondike.Progress.DailyChallenge;
 using Klondike.Progress;
 using Klondike.WinningDeals;
 

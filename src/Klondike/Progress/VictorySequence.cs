@@ -3,7 +3,6 @@ using Klondike.Common;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
-using Klondike.Progress.DailyChallenge;
 
 namespace Klondike.Progress;
 

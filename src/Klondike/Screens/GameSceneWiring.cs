@@ -5,7 +5,6 @@ using Klondike.Play;
 using Klondike.Presentation.Dialogs;
 using Klondike.Presentation.Menus;
 using Klondike.Progress;
-using Klondike.Progress.DailyChallenge;
 using Klondike.WinningDeals;
 
 namespace Klondike.Screens;

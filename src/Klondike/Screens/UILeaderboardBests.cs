@@ -1,7 +1,7 @@
 using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
-using Klondike.Progress.DailyChallenge;
+using Klondike.Progress;
 
 namespace Klondike.Screens;
 

@@ -1,4 +1,5 @@
-using Klondike.Progress.DailyChallenge;
+using Klondike.Progress;
+
 
 namespace Klondike.Screens;
 

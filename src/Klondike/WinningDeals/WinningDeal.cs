@@ -7,7 +7,6 @@ using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
 using Klondike.Presentation.Sound;
 using Klondike.Progress;
-using Klondike.Progress.DailyChallenge;
 
 namespace Klondike.WinningDeals;
 

@@ -8,7 +8,6 @@ using Klondike.Platform.UI;
 using Klondike.Play;
 using Klondike.Presentation.Dialogs;
 using Klondike.Progress;
-using Klondike.Progress.DailyChallenge;
 using Klondike.Tests.Notifications;
 using Klondike.Tests.WinningDeals;
 using Xunit;

@@ -5,7 +5,6 @@ using Klondike.Platform.Hosting;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
-using Klondike.Progress.DailyChallenge;
 using Klondike.Screens;
 using Klondike.Tests.Presentation.Sound;
 

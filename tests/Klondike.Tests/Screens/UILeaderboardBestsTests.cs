@@ -3,7 +3,6 @@ using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Progress;
-using Klondike.Progress.DailyChallenge;
 using Klondike.Screens;
 using Xunit;
 

@@ -3,7 +3,7 @@ using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
 using Klondike.Presentation.Sound;
-using Klondike.Progress.DailyChallenge;
+using Klondike.Progress;
 using Klondike.WinningDeals;
 using Xunit;
 

@@ -10,7 +10,6 @@ using Klondike.Platform.UI;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Sound;
 using Klondike.Progress;
-using Klondike.Progress.DailyChallenge;
 
 namespace Klondike.Presentation.Dialogs;
 

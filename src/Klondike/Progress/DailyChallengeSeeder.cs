@@ -3,7 +3,7 @@ using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 
-namespace Klondike.Progress.DailyChallenge;
+namespace Klondike.Progress;
 
 /// <summary>
 /// Everything the daily challenge remembers: the seed of each date, the crowns and the monthly trophies.

@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 using Klondike.Common;
 using Klondike.Platform.Storage;
 
-namespace Klondike.Progress.DailyChallenge;
+namespace Klondike.Progress;
 
 /// <summary>One won challenge date, in the draw type it was won in.</summary>
 public sealed class Crown
