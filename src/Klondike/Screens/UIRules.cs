@@ -43,8 +43,8 @@ public sealed class UIRules : Component
 
         // Made before the canvas, so the page is chosen and measured before the UI lays out each frame.
         var rules = new GameObject(nameof(UIRules)).AddComponent<UIRules>();
-        rules.returnScene = ReturnScene;
-        ReturnScene = SceneNames.SETTINGS;
+        rules.returnScene = RulesReturn.Scene;
+        RulesReturn.Scene = SceneNames.SETTINGS;
         var frame = SideScreenFrame.Create("settings_rules", rules.Done);
         rules.frame = frame;
         rules.hourglass = frame.Hourglass;
@@ -72,12 +72,6 @@ public sealed class UIRules : Component
         SwitchRulesLanguage();
         FitShownPage();
     }
-
-    /// <summary>
-    /// Where Done leads from the rules screen built next: the settings, unless the game screen asks to have
-    /// the player back (F1). Each build takes the wish and puts the default back.
-    /// </summary>
-    public static string ReturnScene { get; set; } = SceneNames.SETTINGS;
 
     public void Done()
     {
