@@ -3,6 +3,7 @@ using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Art;
+using Klondike.Presentation.SideScreens;
 using Klondike.Progress;
 
 namespace Klondike.Screens;

@@ -4,6 +4,7 @@ using Klondike.Platform.Timing;
 using Klondike.Play;
 using Klondike.Presentation.Dialogs;
 using Klondike.Presentation.Menus;
+using Klondike.Presentation.SideScreens;
 using Klondike.Progress;
 using Klondike.WinningDeals;
 

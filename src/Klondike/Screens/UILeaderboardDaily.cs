@@ -1,3 +1,4 @@
+using Klondike.Presentation.SideScreens;
 using Klondike.Progress;
 
 

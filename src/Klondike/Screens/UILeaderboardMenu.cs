@@ -4,6 +4,7 @@ using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
+using Klondike.Presentation.SideScreens;
 
 namespace Klondike.Screens;
 

@@ -1,4 +1,5 @@
 using Klondike.Common;
+using Klondike.Presentation.SideScreens;
 using Klondike.Progress;
 
 namespace Klondike.Screens;

@@ -4,6 +4,7 @@ using Klondike.Languages;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
+using Klondike.Presentation.SideScreens;
 using Language = Klondike.Languages.Localisation.Language;
 
 namespace Klondike.Screens;

@@ -4,6 +4,7 @@ using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
+using Klondike.Presentation.SideScreens;
 
 namespace Klondike.Screens;
 

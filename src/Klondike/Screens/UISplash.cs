@@ -6,6 +6,7 @@ using Klondike.Platform.Scenes;
 using Klondike.Platform.Timing;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Dialogs;
+using Klondike.Presentation.SideScreens;
 
 namespace Klondike.Screens;
 

@@ -7,6 +7,7 @@ using Klondike.Platform.Timing;
 using Klondike.Platform.UI;
 using Klondike.Play;
 using Klondike.Presentation.Dialogs;
+using Klondike.Presentation.SideScreens;
 using Klondike.Progress;
 using Klondike.Tests.Notifications;
 using Klondike.Tests.WinningDeals;
@@ -488,7 +489,7 @@ public sealed class SceneGameTests
         string layout = screen.Layout();
 
         screen.Scene.Stats();
-        Assert.True(GameObject.Find(Klondike.Screens.SideScreenFrame.HOURGLASS)!.ActiveSelf);
+        Assert.True(GameObject.Find(Klondike.Presentation.SideScreens.SideScreenFrame.HOURGLASS)!.ActiveSelf);
         screen.Host.StepFrames(2);
         Assert.Equal(Klondike.Common.SceneNames.STATISTICS, SceneManager.ActiveSceneName);
         screen.Host.Back();

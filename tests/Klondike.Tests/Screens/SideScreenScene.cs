@@ -5,6 +5,7 @@ using Klondike.Platform.Hosting;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
+using Klondike.Presentation.SideScreens;
 using Klondike.Screens;
 using Klondike.Tests.Presentation.Sound;
 

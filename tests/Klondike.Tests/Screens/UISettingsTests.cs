@@ -3,6 +3,7 @@ using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Dialogs;
+using Klondike.Presentation.SideScreens;
 using Klondike.Presentation.Sound;
 using Klondike.Screens;
 using Xunit;

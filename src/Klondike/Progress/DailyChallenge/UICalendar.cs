@@ -7,8 +7,8 @@ using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Dialogs;
+using Klondike.Presentation.SideScreens;
 using Klondike.Presentation.Sound;
-using Klondike.Screens;
 using Klondike.WinningDeals;
 
 namespace Klondike.Progress.DailyChallenge;

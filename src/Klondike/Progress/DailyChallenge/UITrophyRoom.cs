@@ -6,8 +6,8 @@ using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
+using Klondike.Presentation.SideScreens;
 using Klondike.Presentation.Sound;
-using Klondike.Screens;
 
 namespace Klondike.Progress.DailyChallenge;
 

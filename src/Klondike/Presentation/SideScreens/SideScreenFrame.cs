@@ -9,7 +9,7 @@ using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
 using SkiaSharp;
 
-namespace Klondike.Screens;
+namespace Klondike.Presentation.SideScreens;
 
 /// <summary>
 /// The canvas of a side screen: the table cloth over the whole window, a paper column centred in it at a
