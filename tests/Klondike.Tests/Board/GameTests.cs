@@ -1,5 +1,4 @@
 using System.Numerics;
-using Klondike.Board;
 using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;

@@ -1,5 +1,6 @@
 using System.Text;
 using Klondike.Board;
+using Klondike.Common;
 using Klondike.Table;
 using Klondike.Tests.Play;
 
