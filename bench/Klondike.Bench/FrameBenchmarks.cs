@@ -1,5 +1,11 @@
 using BenchmarkDotNet.Attributes;
+using Klondike.Common;
+using Vector2 = System.Numerics.Vector2;
+using Klondike.Board;
 using Klondike.Desktop;
+using Klondike.Platform.Input;
+using Klondike.Platform.Rendering;
+using Klondike.Platform.Scenes;
 using Klondike.Platform.Hosting;
 using Klondike.Platform.UI;
 using Klondike.Screens;
@@ -9,7 +15,8 @@ namespace Klondike.Bench;
 
 /// <summary>
 /// The CPU side of one frame of the dealt table at 1080p: the engine step, then the host's draw list
-/// (sprites in drawing order and the UI items, with the signature that decides whether to draw).
+/// (sprites in drawing order and the UI items, with the signature that decides whether to draw), and while a
+/// card is dragged, the plan of which sprites come from the still picture.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameBenchmarks
@@ -24,11 +31,17 @@ public class FrameBenchmarks
 
     private static readonly Point screen = new(SCREEN_WIDTH, SCREEN_HEIGHT);
 
-    private readonly SceneRenderer sceneRenderer = new();
+    private const float DRAG_RADIUS = 120f;
+    private const float DRAG_STEP_RADIANS = 0.1f;
+
     private static readonly Point smallerScreen = new(1280, 800);
 
+    private readonly SceneRenderer sceneRenderer = new();
+    private readonly StillLayerPlan stillPlan = new();
     private HeadlessHost? host;
     private bool smaller;
+    private Vector2 dragCentre;
+    private int dragStep;
 
     [GlobalSetup]
     public void Setup()
@@ -44,6 +57,18 @@ public class FrameBenchmarks
         }
 
         PaintSmallerSize();
+    }
+
+    /// <summary>Picks up column 7's face-up card, for the drag benchmark.</summary>
+    [GlobalSetup(Target = nameof(DragFrame))]
+    public void SetupDrag()
+    {
+        Setup();
+        var card = GameObject.Find(SceneObjectNames.TABLEAU)!.GetComponent<ModTableau>()!.GetTopCardObject(ModTableau.COLUMN_COUNT)!;
+        var (left, bottom, width, height) = card.cardSprite!.GetComponent<SpriteRenderer>()!.Bounds;
+        dragCentre = HeadlessHost.ToScreen(left + width / 2f, bottom + height / 2f);
+        host!.Press(dragCentre);
+        host.DragTo(dragCentre + new Vector2(0f, DRAG_RADIUS), 5);
     }
 
     [GlobalCleanup]
@@ -68,6 +93,18 @@ public class FrameBenchmarks
         host!.SetScreenSize(size.X, size.Y);
         host.StepFrames(1);
         return CollectDrawList(size);
+    }
+
+    /// <summary>One frame of a card dragged in circles: input, engine step, draw list and the still-picture plan.</summary>
+    [Benchmark]
+    public int DragFrame()
+    {
+        var angle = ++dragStep * DRAG_STEP_RADIANS;
+        var pointer = dragCentre + new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * DRAG_RADIUS;
+        host!.Frame(new InputSnapshot { MousePosition = pointer, MouseHeld = true });
+        var signature = CollectDrawList(screen);
+        stillPlan.Plan(sceneRenderer.DrawList, sceneRenderer.Looks, screen);
+        return signature + stillPlan.StillCount;
     }
 
     private void PaintSmallerSize()

@@ -80,6 +80,7 @@ public sealed class InputSnapshotBuilder
             WheelDelta = (mouse.ScrollWheelValue - previousMouse.ScrollWheelValue) / WHEEL_NOTCH,
             BackPressed = back.Pressed,
             BackReleased = back.Released,
+            KeyPressed = back.Pressed || keyPresses.Count > 0 || HasNewKey(keys, previousKeys),
         };
 
         if (!button.Held)
@@ -94,12 +95,6 @@ public sealed class InputSnapshotBuilder
         return snapshot;
     }
 
-    /// <summary>True when the snapshot carries anything the player did (used to wake an idle window).</summary>
-    public static bool HasActivity(InputSnapshot snapshot, InputSnapshot previous) =>
-        snapshot.Touches.Count > 0 || snapshot.MouseHeld || snapshot.MousePressed || snapshot.MouseReleased
-        || snapshot.WheelDelta != 0 || snapshot.BackPressed || snapshot.BackReleased || snapshot.MousePosition != previous.MousePosition
-        || snapshot.RightPressed || snapshot.KeyPresses.Count > 0;
-
     /// <summary>A press near the last one and soon after it; a third quick press starts a new pair.</summary>
     private bool IsSecondClick(int x, int y)
     {
@@ -108,6 +103,19 @@ public sealed class InputSnapshotBuilder
             && Math.Abs(x - last.X) <= DOUBLE_CLICK_DISTANCE && Math.Abs(y - last.Y) <= DOUBLE_CLICK_DISTANCE;
         lastPress = second ? null : (now, x, y);
         return second;
+    }
+
+    private static bool HasNewKey(KeyboardState keys, KeyboardState before)
+    {
+        foreach (var key in keys.GetPressedKeys())
+        {
+            if (before.IsKeyUp(key))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Take(IReadOnlyList<InputEvent> events)

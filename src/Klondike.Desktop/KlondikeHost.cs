@@ -14,16 +14,12 @@ namespace Klondike.Desktop;
 
 /// <summary>
 /// The game window: feeds input to the platform, steps it once per frame, draws the sprites and the
-/// UI canvas, and turns window events into pause, focus and close.
+/// UI canvas, and turns window events into pause, focus and close. A frame is drawn only when it looks
+/// different; between frames the window sleeps until input, a window event or the next thing due.
 /// </summary>
 public sealed class KlondikeHost : Game
 {
     public const string WINDOW_TITLE = "Klondike Solitaire";
-
-    private const double FRAMES_PER_SECOND = 60.0;
-
-    // An idle window still repaints now and then, in case the desktop lost what was shown.
-    private const double IDLE_REDRAW_SECONDS = 0.5;
 
     private readonly CommandLineOptions options;
     private readonly GraphicsDeviceManager graphics;
@@ -31,6 +27,8 @@ public sealed class KlondikeHost : Game
     private readonly InputSnapshotBuilder inputBuilder = new();
     private readonly SceneRenderer sceneRenderer = new();
     private readonly DesktopCursor cursor = new();
+    private readonly StillLayerPlan stillPlan = new();
+    private readonly FramePacer pacer = new();
     private readonly List<PosixSignalRegistration> signalHandlers = new();
     private readonly RememberedWindow rememberedWindow;
     private SpriteBatch? batch;
@@ -39,11 +37,14 @@ public sealed class KlondikeHost : Game
     private IReadOnlyList<UiDrawItem> uiItems = Array.Empty<UiDrawItem>();
     private IAudioOutput? audio;
     private SdlInputWatch? inputWatch;
+    private SdlEvents? events;
+    private StillLayer? stillLayer;
     private double runSeconds;
-    private double secondsSinceDraw;
     private int drawnSignature;
     private int frameSignature;
+    private bool pictureChanged;
     private bool hasDrawn;
+    private bool heldHalfMadeFrame;
     private bool screenshotDue;
     private volatile bool terminateRequested;
 
@@ -59,9 +60,17 @@ public sealed class KlondikeHost : Game
         };
         Window.Title = WINDOW_TITLE;
         Window.AllowUserResizing = true;
+
+        // The framework makes its window at a default size and resizes it later; that size must never show.
+        SdlWindow.SetSize(Window.Handle, rememberedWindow.StartSize.X, rememberedWindow.StartSize.Y);
+
+        // What the window shows from the moment it opens until the first frame is drawn.
+        var table = GameBoot.TableColour;
+        WindowBackground.TrySet(Window.Handle, new Color(table.X, table.Y, table.Z));
         IsMouseVisible = true;
-        IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / FRAMES_PER_SECOND);
+
+        // The host paces its own frames; the framework's fixed step would spin between them.
+        IsFixedTimeStep = false;
     }
 
     /// <summary>Requests of a second start to show the window; null when no one can ask.</summary>
@@ -85,8 +94,10 @@ public sealed class KlondikeHost : Game
         WindowClass.Apply(Window.Handle);
         WindowIcon.Apply(Window.Handle);
         rememberedWindow.Attach(this);
+        ShowPlainTable();
         SdlWindow.SetMinimumSize(Window.Handle, CommandLineOptions.MIN_SIZE, CommandLineOptions.MIN_SIZE);
         inputWatch = SdlInputWatch.TryStart();
+        events = new SdlEvents();
         Window.ClientSizeChanged += (_, _) => EnforceMinimumSize();
         Activated += (_, _) => lifecycle.SetFocused(true);
         Deactivated += (_, _) => lifecycle.SetFocused(false);
@@ -106,6 +117,7 @@ public sealed class KlondikeHost : Game
     {
         batch = new SpriteBatch(GraphicsDevice);
         uiPainter = new UiPainter(GraphicsDevice, text);
+        stillLayer = new StillLayer(GraphicsDevice);
     }
 
     protected override void Update(GameTime gameTime)
@@ -127,11 +139,9 @@ public sealed class KlondikeHost : Game
         RaiseRequests?.Serve(Window.Handle);
         lifecycle.SetMinimized(SdlWindow.IsMinimized(Window.Handle));
         rememberedWindow.Observe();
-        var seconds = gameTime.ElapsedGameTime.TotalSeconds;
+        var seconds = pacer.BeginFrame();
         runSeconds += seconds;
-        secondsSinceDraw += seconds;
         UpdateScreenSize();
-        var previousInput = InputState.Current;
         InputState.Current = inputBuilder.Build(
             Mouse.GetState(), TouchPanel.GetState(), Keyboard.GetState(), inputWatch?.Drain(), InputState.ScreenHeight);
         Engine.Step((float)seconds);
@@ -141,9 +151,17 @@ public sealed class KlondikeHost : Game
         uiItems = UiRenderer.CollectDrawItems();
         frameSignature = HashCode.Combine(spriteSignature, UiPainter.Signature(uiItems));
         screenshotDue = options.ScreenshotFile != null && runSeconds >= options.ScreenshotAfterSeconds;
-        if (!NeedsDraw(InputSnapshotBuilder.HasActivity(InputState.Current, previousInput)))
+        if (events?.TakeWindowChange() == true)
+        {
+            // Shown, uncovered or resized: what the window showed may be gone.
+            hasDrawn = false;
+        }
+
+        if (!NeedsDraw())
         {
             SuppressDraw();
+            pictureChanged = false;
+            AwaitNextFrame();
         }
     }
 
@@ -155,10 +173,16 @@ public sealed class KlondikeHost : Game
             return;
         }
 
-        DrawFrame();
+        DrawFrame(null);
+        pictureChanged = frameSignature != drawnSignature;
         drawnSignature = frameSignature;
         hasDrawn = true;
-        secondsSinceDraw = 0;
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        AwaitNextFrame();
     }
 
     protected override void Dispose(bool disposing)
@@ -171,6 +195,8 @@ public sealed class KlondikeHost : Game
             }
 
             inputWatch?.Dispose();
+            events?.Dispose();
+            stillLayer?.Dispose();
             (audio as IDisposable)?.Dispose();
             uiPainter?.Dispose();
             text?.Dispose();
@@ -180,24 +206,88 @@ public sealed class KlondikeHost : Game
         base.Dispose(disposing);
     }
 
-    private bool NeedsDraw(bool inputActivity)
+    /// <summary>
+    /// A frame in the table's colour before any art exists. The window was made at a default size and then
+    /// resized; binding a render target once makes the software renderer take the real size, so the first
+    /// frames are not drawn into a corner of the window.
+    /// </summary>
+    private void ShowPlainTable()
+    {
+        using (var sizing = new RenderTarget2D(GraphicsDevice, 1, 1))
+        {
+            GraphicsDevice.SetRenderTarget(sizing);
+            GraphicsDevice.SetRenderTarget(null);
+        }
+
+        var colour = GameBoot.TableColour;
+        GraphicsDevice.Clear(new Color(colour.X, colour.Y, colour.Z, colour.W));
+        GraphicsDevice.Present();
+    }
+
+    private bool NeedsDraw()
     {
         if (lifecycle.Paused && !screenshotDue)
         {
             return false;
         }
 
-        return !hasDrawn || screenshotDue || inputActivity || frameSignature != drawnSignature
-            || secondsSinceDraw >= IDLE_REDRAW_SECONDS;
+        // A scene just built shows only once its components have started; one frame is held at most.
+        heldHalfMadeFrame = Engine.HasComponentsToStart && !heldHalfMadeFrame && !screenshotDue;
+        if (heldHalfMadeFrame)
+        {
+            return false;
+        }
+
+        return !hasDrawn || screenshotDue || frameSignature != drawnSignature;
     }
 
-    private void DrawFrame()
+    private void AwaitNextFrame()
     {
-        GraphicsDevice.Clear(Color.Black);
+        var due = Engine.SecondsUntilDue();
+        if (options.ScreenshotFile != null)
+        {
+            due = Math.Min(due, options.ScreenshotAfterSeconds - runSeconds);
+        }
+
+        pacer.AwaitNextFrame(events!, due, pictureChanged);
+    }
+
+    /// <summary>
+    /// The still sprites come from their composed picture as one opaque copy; what moves and the UI are
+    /// drawn over it.
+    /// </summary>
+    private void DrawFrame(RenderTarget2D? output)
+    {
+        var size = ScreenSize;
+        var sprites = sceneRenderer.DrawList;
+        if (stillPlan.Plan(sprites, sceneRenderer.Looks, size))
+        {
+            stillLayer!.Compose(size, output, () => DrawSprites(size, 0, stillPlan.StillCount));
+        }
+
+        if (stillPlan.StillCount > 0)
+        {
+            stillLayer!.CopyTo(batch!);
+        }
+        else
+        {
+            GraphicsDevice.Clear(Color.Black);
+        }
+
+        DrawSprites(size, stillPlan.StillCount, sprites.Count);
+        uiPainter!.Paint(batch!, uiItems, size);
+    }
+
+    private void DrawSprites(Point size, int start, int end)
+    {
+        if (start >= end)
+        {
+            return;
+        }
+
         batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        sceneRenderer.Draw(batch, ScreenSize);
+        sceneRenderer.Draw(batch, size, start, end);
         batch.End();
-        uiPainter!.Paint(batch, uiItems, ScreenSize);
     }
 
     private void TakeScreenshot()
@@ -237,6 +327,7 @@ public sealed class KlondikeHost : Game
             {
                 context.Cancel = true;
                 terminateRequested = true;
+                events?.Wake();
             }));
         }
     }

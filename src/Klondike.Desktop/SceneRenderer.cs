@@ -8,7 +8,8 @@ namespace Klondike.Desktop;
 
 /// <summary>
 /// Draws the sprites of live, active objects by sorting order, then creation order, and keeps a
-/// signature of what was drawn so an idle window can skip a frame that would look the same.
+/// signature of each sprite's looks, so an idle window can skip a frame that would look the same and the
+/// sprites that stay still can come from a picture composed once.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -19,9 +20,13 @@ public sealed class SceneRenderer
     };
 
     private readonly List<SpriteRenderer> drawList = new();
+    private readonly List<int> looks = new();
 
     /// <summary>The sprites of the last <see cref="Collect"/>, in drawing order.</summary>
     public IReadOnlyList<SpriteRenderer> DrawList => drawList;
+
+    /// <summary>A signature of each sprite's looks (texture, place, size, turn, tint, order), as <see cref="DrawList"/>.</summary>
+    public IReadOnlyList<int> Looks => looks;
 
     /// <summary>Gathers this frame's sprites in drawing order and returns a signature of their looks.</summary>
     public int Collect(Point screenSize)
@@ -36,14 +41,27 @@ public sealed class SceneRenderer
         }
 
         drawList.Sort(drawOrder);
-        return Signature(screenSize);
-    }
-
-    public void Draw(SpriteBatch batch, Point screenSize)
-    {
-        var pixelsPerUnit = View.PixelsPerUnit();
+        looks.Clear();
+        var hash = new HashCode();
+        hash.Add(screenSize);
+        hash.Add(View.PixelsPerUnit());
         foreach (var sprite in drawList)
         {
+            var look = LookOf(sprite);
+            looks.Add(look);
+            hash.Add(look);
+        }
+
+        return hash.ToHashCode();
+    }
+
+    /// <summary>Draws the collected sprites from <paramref name="start"/> up to, not including, <paramref name="end"/>.</summary>
+    public void Draw(SpriteBatch batch, Point screenSize, int start, int end)
+    {
+        var pixelsPerUnit = View.PixelsPerUnit();
+        for (var index = start; index < end; index++)
+        {
+            var sprite = drawList[index];
             // Empty images have no GPU texture and draw nothing.
             if (sprite.Texture is not MonoGameTexture { Texture: var texture })
             {
@@ -83,23 +101,17 @@ public sealed class SceneRenderer
             alpha);
     }
 
-    private int Signature(Point screenSize)
+    private static int LookOf(SpriteRenderer sprite)
     {
+        var transform = sprite.Transform;
         var hash = new HashCode();
-        hash.Add(screenSize);
-        hash.Add(View.PixelsPerUnit());
-        foreach (var sprite in drawList)
-        {
-            var transform = sprite.Transform;
-            hash.Add(RuntimeHelpers.GetHashCode(sprite.Texture));
-            hash.Add(transform.Position);
-            hash.Add(transform.LocalScale);
-            hash.Add(transform.RotationDegrees);
-            hash.Add(sprite.Pivot);
-            hash.Add(sprite.Color);
-            hash.Add(sprite.Sequence);
-        }
-
+        hash.Add(RuntimeHelpers.GetHashCode(sprite.Texture));
+        hash.Add(transform.Position);
+        hash.Add(transform.LocalScale);
+        hash.Add(transform.RotationDegrees);
+        hash.Add(sprite.Pivot);
+        hash.Add(sprite.Color);
+        hash.Add(sprite.Sequence);
         return hash.ToHashCode();
     }
 }

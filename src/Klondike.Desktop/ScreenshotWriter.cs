@@ -7,13 +7,13 @@ namespace Klondike.Desktop;
 public static class ScreenshotWriter
 {
     /// <returns>True when the file was written.</returns>
-    public static bool Write(GraphicsDevice device, string file, Action drawFrame)
+    public static bool Write(GraphicsDevice device, string file, Action<RenderTarget2D> drawFrame)
     {
         var parameters = device.PresentationParameters;
         using var target = new RenderTarget2D(
             device, parameters.BackBufferWidth, parameters.BackBufferHeight, false, SurfaceFormat.Color, DepthFormat.None);
         device.SetRenderTarget(target);
-        drawFrame();
+        drawFrame(target);
         device.SetRenderTarget(null);
         try
         {

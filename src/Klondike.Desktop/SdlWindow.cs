@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Klondike.Desktop;
 
-/// <summary>The window calls the framework does not expose: a minimum size, the minimised state and raising.</summary>
+/// <summary>The window calls the framework does not expose: its size before it opens, a minimum size, the minimised state and raising.</summary>
 public static class SdlWindow
 {
     private const string LIBRARY = "libSDL2-2.0.so.0";
@@ -13,6 +13,9 @@ public static class SdlWindow
 
     public static void SetMinimumSize(IntPtr window, int width, int height) =>
         calls.Run(() => NativeSetMinimumSize(window, width, height));
+
+    public static void SetSize(IntPtr window, int width, int height) =>
+        calls.Run(() => NativeSetSize(window, width, height));
 
     public static bool IsMinimized(IntPtr window)
     {
@@ -34,6 +37,9 @@ public static class SdlWindow
 
     [DllImport(LIBRARY, EntryPoint = "SDL_SetWindowMinimumSize")]
     private static extern void NativeSetMinimumSize(IntPtr window, int width, int height);
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_SetWindowSize")]
+    private static extern void NativeSetSize(IntPtr window, int width, int height);
 
     [DllImport(LIBRARY, EntryPoint = "SDL_GetWindowFlags")]
     private static extern uint NativeGetFlags(IntPtr window);

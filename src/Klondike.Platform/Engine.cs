@@ -17,6 +17,12 @@ public static class Engine
     /// <summary>Services stepped every frame after the components, the scheduler and the tweens.</summary>
     public static void AddFrameService(Action step) => frameServices.Add(step);
 
+    /// <summary>
+    /// True after a frame that built objects whose components start only in the next one (a scene just loaded):
+    /// such a frame is half made, and the host shows the one before it a frame longer.
+    /// </summary>
+    public static bool HasComponentsToStart { get; private set; }
+
     public static void Step(float unscaledSeconds)
     {
         Time.BeginFrame(unscaledSeconds);
@@ -30,7 +36,17 @@ public static class Engine
         }
 
         SceneManager.EndOfFrame();
+        HasComponentsToStart = LiveComponents().Any(component => !component.Started);
     }
+
+    /// <summary>
+    /// Real seconds from the end of this frame until the next one has something to do: 0 while anything moves,
+    /// the wait of the soonest delayed call, tween or frame request otherwise, infinite when nothing is due.
+    /// Input and window events come on top; the host wakes for those on its own.
+    /// </summary>
+    public static double SecondsUntilDue() => HasComponentsToStart
+        ? 0
+        : Math.Min(Math.Min(Scheduler.SecondsUntilDue(), Tweens.SecondsUntilDue()), FrameRequests.SecondsUntilDue);
 
     public static void Pause(bool paused) => Broadcast(component => component.OnApplicationPause(paused));
 
@@ -49,6 +65,7 @@ public static class Engine
         View.Reset();
         UI.UiInput.Reset();
         frameServices.Clear();
+        HasComponentsToStart = false;
         Time.Reset();
         Storage.SaveStatus.Reset();
     }

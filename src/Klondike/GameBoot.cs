@@ -1,5 +1,7 @@
+using System.Numerics;
 using Klondike.Common;
 using Klondike.Platform.Scenes;
+using Klondike.Presentation;
 using Klondike.Screens;
 
 namespace Klondike;
@@ -7,6 +9,9 @@ namespace Klondike;
 /// <summary>The game's entry point for a host: registers the scenes and loads the first one.</summary>
 public static class GameBoot
 {
+    /// <summary>The felt's colour (straight RGBA), shown before any art is painted so the first frame is never black.</summary>
+    public static readonly Vector4 TableColour = TableFelt.Colour;
+
     public static void Start()
     {
         RegisterScenes();

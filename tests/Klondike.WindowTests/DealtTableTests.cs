@@ -51,6 +51,24 @@ public class DealtTableTests
         AssertColumnsAreDealt(shot, layout);
     }
 
+    /// <summary>The window itself, not an off-screen shot: the loop sleeps while nothing moves, and a resize must still redraw it.</summary>
+    [SkippableFact]
+    public void TheSleepingWindowRedrawsItselfAfterAResize()
+    {
+        var script =
+            "game --size 1280x800 & game=$!; " +
+            "window=$(timeout 30 xdotool search --sync --name 'Klondike Solitaire' | head -n 1); " +
+            $"sleep {RESIZE_AFTER_DEAL}; xdotool windowsize \"$window\" 800 1280; sleep 2; " +
+            $"import -window \"$window\" -depth 8 png24:\"$DATA/{SHOT_FILE}\"; kill -TERM $game; wait $game";
+
+        var run = GameProcess.RunUnderDisplay(script, SCREEN);
+
+        var shot = LoadShot(run, 800, 1280);
+        var layout = new DealtTableLayout(800, 1280);
+        AssertStockShowsABack(shot, layout);
+        AssertColumnsAreDealt(shot, layout);
+    }
+
     private static string ShotPath(GameRun run) => Path.Combine(run.DataFolder, SHOT_FILE);
 
     private static PngPixels LoadShot(GameRun run, int width, int height)

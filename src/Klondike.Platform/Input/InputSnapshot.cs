@@ -46,6 +46,12 @@ public sealed class InputSnapshot
     /// <summary>Keys pressed this frame, oldest first. Escape is not among them: it is the back key.</summary>
     public IReadOnlyList<KeyPress> KeyPresses { get; init; } = Array.Empty<KeyPress>();
 
+    /// <summary>Some key went down this frame (the back key included).</summary>
+    public bool KeyPressed { get; init; }
+
+    /// <summary>A button, a finger or a key went down this frame.</summary>
+    public bool AnyPress => MousePressed || BackPressed || KeyPressed || Touches.Any(touch => touch.Phase == TouchPhase.Began);
+
     public static InputSnapshot None { get; } = new();
 
     /// <summary>Whether the key went down this frame with exactly these modifiers more often than it was taken.</summary>

@@ -30,6 +30,11 @@ public sealed class ScheduledTask
 
     public bool IsDone { get; private set; }
 
+    /// <summary>A delayed call (not a routine).</summary>
+    internal bool IsDelayedCall => action != null;
+
+    internal float Remaining => remaining;
+
     public void Cancel() => IsDone = true;
 
     internal bool OwnerGone => Owner != null && (Owner.IsDestroyed || Owner.GameObject == null || Owner.GameObject.IsDestroyed);
@@ -53,6 +58,36 @@ public sealed class ScheduledTask
             {
                 Resume();
             }
+        }
+    }
+
+    /// <summary>
+    /// Real seconds until this task next has something to do: 0 when it looks at a condition every frame or its
+    /// owner is gone, infinite once done or while its scaled wait is frozen.
+    /// </summary>
+    internal double SecondsUntilDue()
+    {
+        if (IsDone)
+        {
+            return double.PositiveInfinity;
+        }
+
+        if (condition != null || OwnerGone || remaining <= Time.TOLERANCE_SECONDS)
+        {
+            return 0;
+        }
+
+        var scale = realtime ? 1f : Time.TimeScale;
+        return scale > 0f ? remaining / scale : double.PositiveInfinity;
+    }
+
+    /// <summary>Makes a delayed call now, as if its time had come.</summary>
+    internal void CallNow()
+    {
+        if (!IsDone && action != null)
+        {
+            IsDone = true;
+            action();
         }
     }
 

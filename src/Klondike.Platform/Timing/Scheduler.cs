@@ -9,6 +9,9 @@ namespace Klondike.Platform.Timing;
 /// </summary>
 public static class Scheduler
 {
+    // A call that keeps scheduling itself must not hold the frame forever.
+    private const int MAX_CALL_NOW_PASSES = 16;
+
     private static readonly List<ScheduledTask> tasks = new();
 
     /// <summary>Calls the action after the given scaled seconds (at the earliest in the next frame).</summary>
@@ -39,7 +42,42 @@ public static class Scheduler
         }
     }
 
+    /// <summary>
+    /// Makes the owner's delayed calls now, soonest first, as if their time had come; calls they make for the
+    /// same owner are made too. Routines keep their own pace.
+    /// </summary>
+    public static void CallNow(Component owner)
+    {
+        for (var pass = 0; pass < MAX_CALL_NOW_PASSES; pass++)
+        {
+            var due = tasks.Where(task => task.Owner == owner && task.IsDelayedCall && !task.IsDone)
+                .OrderBy(task => task.Remaining)
+                .ToList();
+            if (due.Count == 0)
+            {
+                return;
+            }
+
+            foreach (var task in due)
+            {
+                task.CallNow();
+            }
+        }
+    }
+
     public static int PendingCount => tasks.Count(task => !task.IsDone);
+
+    /// <summary>Real seconds until some task next has something to do; infinite when none has.</summary>
+    internal static double SecondsUntilDue()
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var task in tasks)
+        {
+            soonest = Math.Min(soonest, task.SecondsUntilDue());
+        }
+
+        return soonest;
+    }
 
     internal static void Step()
     {

@@ -24,6 +24,7 @@ public static class Time
 
     internal static void BeginFrame(float unscaledSeconds)
     {
+        FrameRequests.Clear();
         UnscaledDeltaTime = unscaledSeconds;
         DeltaTime = unscaledSeconds * TimeScale;
         UnscaledTimeSinceStart += unscaledSeconds;
@@ -34,6 +35,7 @@ public static class Time
     internal static void Reset()
     {
         TimeScale = 1f;
+        FrameRequests.Clear();
         DeltaTime = 0f;
         UnscaledDeltaTime = 0f;
         TimeSinceStart = 0;

@@ -86,6 +86,19 @@ public sealed class Tween
         killed?.Invoke();
     }
 
+    /// <summary>Real seconds until this tween next changes its value: 0 while it runs, infinite once done or frozen.</summary>
+    internal double SecondsUntilDue()
+    {
+        var scale = UsesUnscaledTime ? 1f : Time.TimeScale;
+        if (IsDone || scale <= 0f)
+        {
+            return double.PositiveInfinity;
+        }
+
+        var waiting = Delay - elapsed;
+        return waiting > Time.TOLERANCE_SECONDS ? waiting / scale : 0;
+    }
+
     internal bool OwnerGone => Owner switch
     {
         GameObject target => target.IsDestroyed,

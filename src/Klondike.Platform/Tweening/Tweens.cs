@@ -83,6 +83,18 @@ public static class Tweens
         }
     }
 
+    /// <summary>Real seconds until some tween next changes a value; infinite when none will.</summary>
+    internal static double SecondsUntilDue()
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var tween in running)
+        {
+            soonest = Math.Min(soonest, tween.SecondsUntilDue());
+        }
+
+        return soonest;
+    }
+
     internal static void Step()
     {
         foreach (var tween in running.ToArray())

@@ -1,9 +1,11 @@
 using Klondike.Board;
 using Klondike.Common;
 using Klondike.Languages;
+using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
+using Klondike.Platform.Tweening;
 using Klondike.Presentation;
 using Klondike.Presentation.Sound;
 
@@ -66,6 +68,25 @@ public sealed class Game : Component, IDealProgress
         foundation ??= FindPile<ModFoundation>("ModFoundation");
         virtualResolution ??= TableLookup.Resolution();
         GameMusic.Instance?.SafePlayMusic(BACKGROUND_MUSIC);
+    }
+
+    /// <summary>A click, a touch or a key during the deal lands every card at once.</summary>
+    public override void Update()
+    {
+        if (isDealInProgress && interactive && InputState.Current.AnyPress)
+        {
+            CompleteDeal();
+        }
+    }
+
+    /// <summary>
+    /// Ends the running deal at once: every card waiting for its turn sets off and every flight lands, so the
+    /// deal is over exactly as if it had run.
+    /// </summary>
+    public void CompleteDeal()
+    {
+        Scheduler.CallNow(this);
+        Tweens.KillAll(complete: true);
     }
 
     public void SetInteractive(bool flag) => interactive = flag;

@@ -1,6 +1,7 @@
 using Klondike.Common;
 using Klondike.Platform;
 using Klondike.Platform.Storage;
+using Klondike.Platform.Timing;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Dialogs;
 using Klondike.Progress;
@@ -54,6 +55,9 @@ public sealed class GameTime : GameCounter
         {
             Time = seconds;
         }
+
+        // The window sleeps while nothing moves; the label's next second must still wake it.
+        FrameRequests.In(Figure + 1 - gameTime);
     }
 
     protected override bool IsShown() => Preferences.GetInt(PreferenceKeys.SHOW_TIME_MOVES) == 1;

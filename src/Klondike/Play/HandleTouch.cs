@@ -158,9 +158,16 @@ public sealed partial class HandleTouch : Component, ITouchActivity
 
     private void AskForAutoHint()
     {
-        if (Preferences.GetString(PreferenceKeys.HINTS) != PreferenceKeys.HINTS_AUTO
-            || Now - lastTouchTime <= AUTO_HINT_TIMEOUT || IsDialogOpen)
+        if (Preferences.GetString(PreferenceKeys.HINTS) != PreferenceKeys.HINTS_AUTO || IsDialogOpen)
         {
+            return;
+        }
+
+        var waited = Now - lastTouchTime;
+        if (waited <= AUTO_HINT_TIMEOUT)
+        {
+            // The window sleeps while nothing moves; the hint's time must still wake it.
+            FrameRequests.In(AUTO_HINT_TIMEOUT - waited);
             return;
         }
 

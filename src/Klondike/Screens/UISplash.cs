@@ -5,12 +5,16 @@ using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Timing;
 using Klondike.Platform.UI;
-using Klondike.Presentation.Dialogs;
+using Klondike.Presentation;
+using Klondike.Presentation.Menus;
 using Klondike.Presentation.SideScreens;
 
 namespace Klondike.Screens;
 
-/// <summary>The opening picture with the game's name; after two seconds it makes way for the game.</summary>
+/// <summary>
+/// The opening picture with the game's name; after two seconds, or at once on a click, a touch or a key, it makes
+/// way for the game. It shows the plain table colour from the first frame and the picture once painted.
+/// </summary>
 public sealed class UISplash : Component
 {
     public const float SHOW_SECONDS = 2f;
@@ -25,6 +29,7 @@ public sealed class UISplash : Component
 
     private (int Width, int Height) appliedFor;
     private Canvas? canvas;
+    private bool leaving;
 
     public static void Build()
     {
@@ -32,12 +37,20 @@ public sealed class UISplash : Component
         var root = new GameObject(SideScreenFrame.CANVAS);
         var splash = root.AddComponent<UISplash>();
         splash.canvas = root.AddComponent<Canvas>();
+        var plain = new GameObject("Table Colour", root);
+        RectTransform.Of(plain).Stretch();
+        var colour = plain.AddComponent<Image>();
+        colour.Color = TableFelt.Colour;
+        colour.RaycastTarget = false;
         var art = new GameObject("Art", root);
         RectTransform.Of(art).Stretch();
-        art.AddComponent<PaintedSurface>().PaintWith(UISplashArt.KEY, UISplashArt.Paint);
-        art.GetComponent<Image>()!.RaycastTarget = false;
+        var picture = art.AddComponent<Image>();
+        picture.RaycastTarget = false;
+        picture.Enabled = false;
+        art.AddComponent<UISplashPainting>();
         AddName(root);
         splash.Apply();
+        TableArtWarmup.Start(InputState.ScreenWidth, InputState.ScreenHeight);
     }
 
     public override void Start() => Scheduler.StartRoutine(this, ShowThenPlay());
@@ -48,13 +61,27 @@ public sealed class UISplash : Component
         {
             Apply();
         }
+
+        if (InputState.Current.AnyPress)
+        {
+            Leave();
+        }
     }
 
     // Real seconds: nothing the player set may hold the opening picture up.
-    private static IEnumerator ShowThenPlay()
+    private IEnumerator ShowThenPlay()
     {
         yield return new WaitForSecondsRealtime(SHOW_SECONDS);
-        SceneManager.LoadScene(SceneNames.GAME);
+        Leave();
+    }
+
+    private void Leave()
+    {
+        if (!leaving)
+        {
+            leaving = true;
+            SceneManager.LoadScene(SceneNames.GAME);
+        }
     }
 
     private static void AddName(GameObject root)
@@ -82,6 +109,5 @@ public sealed class UISplash : Component
     {
         appliedFor = (InputState.ScreenWidth, InputState.ScreenHeight);
         canvas!.ScaleFactor = SideScreenFrame.ScaleFor(InputState.ScreenWidth, InputState.ScreenHeight);
-        PaintedSurface.RefreshAll(GameObject);
     }
 }

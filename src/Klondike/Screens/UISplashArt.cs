@@ -10,8 +10,6 @@ namespace Klondike.Screens;
 /// </summary>
 public static class UISplashArt
 {
-    public const string KEY = "splash";
-
     /// <summary>The fan's centre above the window's middle, in canvas units.</summary>
     public const float FAN_RISE = 150f;
 

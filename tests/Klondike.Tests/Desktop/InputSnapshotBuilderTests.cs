@@ -159,7 +159,6 @@ public class InputSnapshotBuilderTests
 
         Assert.Equal([new KeyPress(Key.Z, KeyModifiers.Control | KeyModifiers.Shift)], pressed.KeyPresses);
         Assert.Empty(held.KeyPresses);
-        Assert.True(InputSnapshotBuilder.HasActivity(pressed, held));
     }
 
     [Fact]
@@ -203,13 +202,16 @@ public class InputSnapshotBuilderTests
     }
 
     [Fact]
-    public void ActivityIsAnyInputOrPointerMovement()
+    public void AKeyGoingDownIsAPress_HoldingItIsNot()
     {
-        var still = new InputSnapshot { MousePosition = new System.Numerics.Vector2(5, 5) };
+        var builder = new InputSnapshotBuilder();
+        var space = new KeyboardState(Keys.Space);
+        builder.Build(Mouse(0, 0, held: false), noTouch, default, NoEvents, SCREEN_HEIGHT);
 
-        Assert.False(InputSnapshotBuilder.HasActivity(still, still));
-        Assert.True(InputSnapshotBuilder.HasActivity(new InputSnapshot { MousePosition = new System.Numerics.Vector2(6, 5) }, still));
-        Assert.True(InputSnapshotBuilder.HasActivity(new InputSnapshot { MousePosition = still.MousePosition, MouseHeld = true }, still));
+        var pressed = builder.Build(Mouse(0, 0, held: false), noTouch, space, NoEvents, SCREEN_HEIGHT);
+        var held = builder.Build(Mouse(0, 0, held: false), noTouch, space, NoEvents, SCREEN_HEIGHT);
+
+        Assert.Equal((true, false), (pressed.KeyPressed, held.KeyPressed));
     }
 
     private static IReadOnlyList<InputEvent> NoEvents => Array.Empty<InputEvent>();

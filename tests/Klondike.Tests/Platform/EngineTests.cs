@@ -99,4 +99,124 @@ public sealed class EngineTests : IDisposable
         Assert.Equal(0.4, Time.UnscaledTimeSinceStart, 5);
         Assert.Equal(2, Time.FrameCount);
     }
+
+    [Fact]
+    public void NothingScheduledMeansNothingIsDue()
+    {
+        Add("idle");
+        Engine.Step(0.1f);
+
+        Assert.Equal(double.PositiveInfinity, Engine.SecondsUntilDue());
+    }
+
+    /// <summary>The window sleeps exactly this long; one frame of that length must then fire the call.</summary>
+    [Theory]
+    [InlineData(0.5f, 1f, false, 0.5)]
+    [InlineData(0.5f, 0.5f, false, 1.0)]
+    [InlineData(0.5f, 0.5f, true, 0.5)]
+    [InlineData(0.5f, 0f, true, 0.5)]
+    public void ADelayedCallIsDueOnTimeAndFiresInTheFrameAfterTheSleep(float delay, float timeScale, bool realtime, double expectedDue)
+    {
+        var fired = 0;
+        Time.TimeScale = timeScale;
+        Engine.Step(0.1f);
+        if (realtime)
+        {
+            Scheduler.StartRoutine(null, WaitRealtime(delay, () => fired++));
+        }
+        else
+        {
+            Scheduler.Invoke(null, () => fired++, delay);
+        }
+
+        var due = Engine.SecondsUntilDue();
+        Engine.Step((float)(due * 0.98));
+        Assert.Equal(0, fired);
+        Engine.Step((float)(Engine.SecondsUntilDue()));
+
+        Assert.Equal(expectedDue, due, 5);
+        Assert.Equal(1, fired);
+    }
+
+    [Fact]
+    public void AFrozenScaledCallIsNeverDue()
+    {
+        Time.TimeScale = 0f;
+        Scheduler.Invoke(null, () => { }, 0.5f);
+
+        Assert.Equal(double.PositiveInfinity, Engine.SecondsUntilDue());
+    }
+
+    [Fact]
+    public void ATweenStartedByInputIsDueAtOnceAndMovesInTheNextFrame()
+    {
+        var card = new GameObject("card");
+        var recorder = Add("input");
+        recorder.DuringUpdate = () => Klondike.Platform.Tweening.Tweens.Move(card, new System.Numerics.Vector3(100, 0, 0), 0.5f);
+        Engine.Step(0.1f);
+        recorder.DuringUpdate = null;
+
+        Assert.Equal(0, Engine.SecondsUntilDue());
+        Engine.Step(1 / 60f);
+        Assert.True(card.Transform.Position.X > 0f);
+    }
+
+    [Fact]
+    public void ADelayedTweenIsDueWhenItStartsMoving()
+    {
+        Klondike.Platform.Tweening.Tweens.Move(new GameObject("card"), System.Numerics.Vector3.One, 0.2f).SetDelay(0.3f);
+
+        Assert.Equal(0.3, Engine.SecondsUntilDue(), 5);
+    }
+
+    [Fact]
+    public void ARoutineWaitingOnAConditionIsLookedAtEveryFrame()
+    {
+        Scheduler.StartRoutine(null, WaitFor(() => false));
+
+        Assert.Equal(0, Engine.SecondsUntilDue());
+    }
+
+    [Fact]
+    public void AFrameRequestHoldsOnlyUntilTheNextFrame()
+    {
+        var recorder = Add("clock");
+        recorder.DuringUpdate = () => FrameRequests.In(0.25f);
+        Engine.Step(0.1f);
+        Assert.Equal(0.25, Engine.SecondsUntilDue(), 5);
+
+        recorder.DuringUpdate = null;
+        Engine.Step(0.1f);
+        Assert.Equal(double.PositiveInfinity, Engine.SecondsUntilDue());
+    }
+
+    [Fact]
+    public void AFrameThatBuiltObjectsToStartIsHalfMadeAndTheNextIsDueAtOnce()
+    {
+        Add("old");
+        Engine.Step(0.1f);
+        Assert.False(Engine.HasComponentsToStart);
+
+        var recorder = Add("builder");
+        Engine.Step(0.1f);
+        recorder.DuringUpdate = () => Add("built");
+        Engine.Step(0.1f);
+
+        Assert.True(Engine.HasComponentsToStart);
+        Assert.Equal(0, Engine.SecondsUntilDue());
+        recorder.DuringUpdate = null;
+        Engine.Step(0.1f);
+        Assert.False(Engine.HasComponentsToStart);
+    }
+
+    private static System.Collections.IEnumerator WaitRealtime(float seconds, Action then)
+    {
+        yield return new WaitForSecondsRealtime(seconds);
+        then();
+    }
+
+    private static System.Collections.IEnumerator WaitFor(Func<bool> condition)
+    {
+        yield return new WaitUntil(condition);
+    }
 }

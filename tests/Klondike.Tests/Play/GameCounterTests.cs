@@ -83,6 +83,39 @@ public sealed class GameCounterTests : IDisposable
         Assert.Equal(102, time.Time);
     }
 
+    /// <summary>The window sleeps between frames when nothing moves; the clock must still wake it for each second.</summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void TheRunningClockAsksForAFrameAtItsNextSecond(float timeScale)
+    {
+        scope.Store.SetInt("show-time-moves", 1);
+        screen.appRatio = 1.3f;
+        var (time, labels) = Build<GameTime>("Time");
+        time.Init(41);
+        scope.Store.SetInt("game-in-progress", 1);
+        Klondike.Platform.Timing.Time.TimeScale = timeScale;
+        Frames(6);
+
+        for (var second = 42; second <= 44; second++)
+        {
+            var due = Klondike.Platform.Engine.SecondsUntilDue();
+            Assert.InRange(due, 0.001, 1.0 / timeScale);
+            Klondike.Platform.Engine.Step((float)due);
+            Assert.Contains($"Time: 00:{second}", Texts(labels));
+        }
+    }
+
+    [Fact]
+    public void AStoppedClockAsksForNoFrame()
+    {
+        var (time, _) = Build<GameTime>("Time");
+        time.Init(10);
+        Frames(2);
+
+        Assert.Equal(double.PositiveInfinity, Klondike.Platform.Engine.SecondsUntilDue());
+    }
+
     [Fact]
     public void CountersKeepTheirFiguresUnderTheirKeys()
     {

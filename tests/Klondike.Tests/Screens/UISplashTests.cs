@@ -1,4 +1,6 @@
 using Klondike.Common;
+using Klondike.Platform.Input;
+using Klondike.Platform.Rendering;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
 using Xunit;
@@ -24,21 +26,55 @@ public sealed class UISplashTests : IDisposable
     }
 
     [Fact]
-    public void ThePictureIsPaintedAtTheWindowSizeAgainAfterAResize()
+    public void TheTableColourShowsAtOnceAndThePictureOverItOncePainted()
     {
         scene.Open(SceneNames.SPLASH);
-        Assert.Equal((800, 1000), TextureSize());
+
+        Assert.Equal(GameBoot.TableColour, SideScreenScene.Component<Image>("Canvas/Table Colour").Color);
+        Assert.Equal((800, 1000), PaintedSize());
+    }
+
+    [Fact]
+    public void ThePictureIsPaintedAtTheWindowSizeAgainAfterAResize_AndTheOldOneReleased()
+    {
+        scene.Open(SceneNames.SPLASH);
+        PaintedSize();
+        var textures = (HeadlessTextureFactory)Graphics.TextureFactory;
+        var live = textures.LiveCount;
 
         scene.Host.SetScreenSize(1400, 700);
-        scene.Host.StepFrames(1);
 
-        Assert.Equal((1400, 700), TextureSize());
+        Assert.Equal((1400, 700), PaintedSize());
+        Assert.Equal(live, textures.LiveCount);
         Assert.Equal("Klondike", SideScreenScene.TextOf("Canvas/Name"));
     }
 
-    private static (int, int) TextureSize()
+    [Theory]
+    [InlineData("click")]
+    [InlineData("key")]
+    public void AClickOrAKeyEndsTheSplashAtOnce(string press)
     {
-        var texture = SideScreenScene.Component<Image>("Canvas/Art").Texture!;
-        return (texture.Width, texture.Height);
+        scene.Open(SceneNames.SPLASH);
+        scene.Host.Step(0.2f);
+
+        scene.Host.Frame(press == "click" ? new InputSnapshot { MousePressed = true } : new InputSnapshot { KeyPressed = true });
+
+        Assert.Equal(SceneNames.GAME, SceneManager.ActiveSceneName);
     }
+
+    /// <summary>The size of the picture once the painting off the main thread has been shown.</summary>
+    private (int, int) PaintedSize()
+    {
+        var art = SideScreenScene.Component<Image>("Canvas/Art");
+        for (var frame = 0; frame < 600 && (!art.Enabled || !Fits(art.Texture)); frame++)
+        {
+            Thread.Sleep(5);
+            scene.Host.StepFrames(1, 0.001f);
+        }
+
+        return (art.Texture!.Width, art.Texture.Height);
+    }
+
+    private static bool Fits(ITexture? texture) =>
+        texture != null && (texture.Width, texture.Height) == (InputState.ScreenWidth, InputState.ScreenHeight);
 }

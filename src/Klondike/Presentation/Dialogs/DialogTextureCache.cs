@@ -4,48 +4,52 @@ using Klondike.Presentation.Art;
 namespace Klondike.Presentation.Dialogs;
 
 /// <summary>
-/// Textures of painted dialog surfaces by name and pixel size. The least recently used go (and are freed)
-/// once there are more than a handful, so sizes left behind by window resizes do not pile up.
+/// Textures of painted dialog surfaces by name and pixel size, shared by the surfaces that show them. Each
+/// surface holds the texture it shows and lets go of it when it is repainted at another size or goes; the last
+/// one to let go frees it, so sizes left behind by window resizes never pile up.
 /// </summary>
 public sealed class DialogTextureCache
 {
-    public const int CAPACITY = 48;
-
-    private readonly Dictionary<(string Key, int Width, int Height), LinkedListNode<((string, int, int) Id, ITexture Texture)>> entries = new();
-    private readonly LinkedList<((string, int, int) Id, ITexture Texture)> recency = new();
+    private readonly Dictionary<(string Key, int Width, int Height), (ITexture Texture, int Holders)> entries = new();
     private ITextureFactory? madeBy;
 
     public static DialogTextureCache Shared { get; } = new();
 
     public int Count => entries.Count;
 
-    public ITexture Get(string key, int width, int height, Func<int, int, PaintedImage> paint)
+    /// <summary>The texture for the name and size, painted when no surface holds it yet; the caller holds it until <see cref="Release"/>.</summary>
+    public ITexture Hold(string key, int width, int height, Func<int, int, PaintedImage> paint)
     {
         ForgetOtherHosts();
         var id = (key, width, height);
-        if (entries.TryGetValue(id, out var node))
+        if (entries.TryGetValue(id, out var entry))
         {
-            recency.Remove(node);
-            recency.AddFirst(node);
-            return node.Value.Texture;
+            entries[id] = (entry.Texture, entry.Holders + 1);
+            return entry.Texture;
         }
 
         var image = paint(width, height);
         var texture = Graphics.TextureFactory.Create(image.Width, image.Height, image.Pixels);
-        entries[id] = recency.AddFirst((id, texture));
-        EvictOverCapacity();
+        entries[id] = (texture, 1);
         return texture;
     }
 
-    private void EvictOverCapacity()
+    public void Release(string key, int width, int height)
     {
-        while (recency.Count > CAPACITY)
+        var id = (key, width, height);
+        if (!entries.TryGetValue(id, out var entry))
         {
-            var oldest = recency.Last!.Value;
-            recency.RemoveLast();
-            entries.Remove(oldest.Id);
-            oldest.Texture.Dispose();
+            return;
         }
+
+        if (entry.Holders > 1)
+        {
+            entries[id] = (entry.Texture, entry.Holders - 1);
+            return;
+        }
+
+        entries.Remove(id);
+        entry.Texture.Dispose();
     }
 
     /// <summary>Textures belong to the host that made them; a new host (or test) starts empty.</summary>
@@ -57,7 +61,6 @@ public sealed class DialogTextureCache
         }
 
         entries.Clear();
-        recency.Clear();
         madeBy = Graphics.TextureFactory;
     }
 }

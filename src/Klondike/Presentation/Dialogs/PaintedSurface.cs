@@ -12,6 +12,9 @@ public sealed class PaintedSurface : Component
 
     public Func<int, int, PaintedImage>? Painter { get; private set; }
 
+    // The painting this surface shows and holds in the shared cache.
+    private (string Key, int Width, int Height)? held;
+
     public override void Awake() => ImageOf(GameObject);
 
     /// <summary>Repaints every surface below the root, for their current screen sizes.</summary>
@@ -35,13 +38,26 @@ public sealed class PaintedSurface : Component
     {
         var image = ImageOf(GameObject);
         var rect = image.RectTransform.ScreenRect;
-        var (width, height) = ((int)MathF.Round(rect.Width), (int)MathF.Round(rect.Height));
-        if (Painter == null || width < 1 || height < 1)
+        var painting = (Key, (int)MathF.Round(rect.Width), (int)MathF.Round(rect.Height));
+        if (Painter == null || painting.Item2 < 1 || painting.Item3 < 1 || painting == held)
         {
             return;
         }
 
-        image.Texture = DialogTextureCache.Shared.Get(Key, width, height, Painter);
+        image.Texture = DialogTextureCache.Shared.Hold(painting.Key, painting.Item2, painting.Item3, Painter);
+        LetGo();
+        held = painting;
+    }
+
+    public override void OnDestroy() => LetGo();
+
+    private void LetGo()
+    {
+        if (held is var (key, width, height))
+        {
+            DialogTextureCache.Shared.Release(key, width, height);
+            held = null;
+        }
     }
 
     private static Image ImageOf(GameObject target) => target.GetComponent<Image>() ?? target.AddComponent<Image>();

@@ -38,16 +38,26 @@ public sealed class TableBackground
     /// <summary>Picks the background of a "table-style" value; anything unknown is the green felt.</summary>
     public bool Choose(string tableStyle)
     {
-        Style = tableStyle switch
-        {
-            PreferenceKeys.TABLE_STYLE_BLUE_SUNSET => BackgroundPainter.BLUE_SUNSET,
-            PreferenceKeys.TABLE_STYLE_MILFORD_SOUND => BackgroundPainter.MILFORD_SOUND,
-            PreferenceKeys.TABLE_STYLE_WOOD => BackgroundPainter.WOOD,
-            _ => BackgroundPainter.GREEN,
-        };
+        Style = PainterStyle(tableStyle);
         Renderer.Texture = null;
-        return Style is BackgroundPainter.WOOD or BackgroundPainter.GREEN;
+        return IsRotatable(Style);
     }
+
+    /// <summary>The background painter's style for a "table-style" value; anything unknown is the green felt.</summary>
+    public static string PainterStyle(string tableStyle) => tableStyle switch
+    {
+        PreferenceKeys.TABLE_STYLE_BLUE_SUNSET => BackgroundPainter.BLUE_SUNSET,
+        PreferenceKeys.TABLE_STYLE_MILFORD_SOUND => BackgroundPainter.MILFORD_SOUND,
+        PreferenceKeys.TABLE_STYLE_WOOD => BackgroundPainter.WOOD,
+        _ => BackgroundPainter.GREEN,
+    };
+
+    /// <summary>Patterns without a picture's up and down may be painted turned to fit a portrait window.</summary>
+    public static bool IsRotatable(string painterStyle) => painterStyle is BackgroundPainter.WOOD or BackgroundPainter.GREEN;
+
+    /// <summary>The pixel size the background is painted at for a screen.</summary>
+    public static (int Width, int Height) PaintSize(int screenWidth, int screenHeight, bool rotatable) =>
+        rotatable ? (Math.Max(screenWidth, screenHeight), Math.Min(screenWidth, screenHeight)) : (screenWidth, screenHeight);
 
     public void Resize(bool rotatable)
     {
@@ -73,13 +83,7 @@ public sealed class TableBackground
 
     private void Repaint(bool rotatable)
     {
-        var width = InputState.ScreenWidth;
-        var height = InputState.ScreenHeight;
-        if (rotatable)
-        {
-            (width, height) = (Math.Max(width, height), Math.Min(width, height));
-        }
-
+        var (width, height) = PaintSize(InputState.ScreenWidth, InputState.ScreenHeight, rotatable);
         Renderer.Texture = textures.Get(PLACE, ArtCatalogue.BACKGROUNDS + Style, width, height);
     }
 }

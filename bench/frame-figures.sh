@@ -1,0 +1,187 @@
+#!/usr/bin/env bash
+# Frame-loop figures of the built game under Xvfb at 1280x800, side by side with the floor program:
+# idle CPU over 10 s with the clock running, drag CPU over 10 s (pointer moved at 60 Hz by one chained xdotool command), the floor's
+# CPU over 10 s, time to the first frame and to the table of a resumed game, and peak resident memory after 30 s.
+#
+# usage: bench/frame-figures.sh [GAME_DIR ...]
+#   GAME_DIR  a published game (a folder holding Klondike.Desktop); several are measured in one run.
+#             Without one, the working tree is published (Release, ReadyToRun) and measured.
+set -euo pipefail
+
+ROOT=$(cd "$(dirname "$0")/.." && pwd)
+WIDTH=1280
+HEIGHT=800
+MEASURE_SECONDS=10
+DEAL_SECONDS=9
+WAIT_LIMIT_SECONDS=30
+PEAK_AFTER_SECONDS=30
+WORK=$(mktemp -d /tmp/frame-figures.XXXXXX)
+TICKS=$(getconf CLK_TCK)
+
+# Where the table shows the stock's card back (also where a click turns a card), and where the drag picks up
+# column 7's face-up card.
+TABLE_PROBE="1150 300"
+DRAG_X=980
+DRAG_Y=200
+DRAG_RADIUS=120
+
+cleanup() {
+    [[ -n "${XVFB_PID:-}" ]] && kill "$XVFB_PID" 2>/dev/null || true
+    rm -rf "$WORK"
+}
+trap cleanup EXIT
+
+publish() {
+    local project=$1 out=$2
+    dotnet publish "$ROOT/$project" -c Release -r linux-x64 -p:PublishReadyToRun=true -o "$out" >"$WORK/publish.log" 2>&1 \
+        || { cat "$WORK/publish.log"; exit 1; }
+}
+
+start_display() {
+    Xvfb -displayfd 3 -screen 0 "${WIDTH}x${HEIGHT}x24" -nolisten tcp 3>"$WORK/display" >/dev/null 2>&1 &
+    XVFB_PID=$!
+    for _ in $(seq 50); do
+        [[ -s "$WORK/display" ]] && break
+        sleep 0.1
+    done
+    [[ -s "$WORK/display" ]] || { echo "Xvfb did not start" >&2; exit 1; }
+    export DISPLAY=":$(head -n1 "$WORK/display")"
+}
+
+now() { date +%s.%N; }
+
+# User plus system CPU seconds of a process so far.
+cpu_seconds() {
+    awk -v ticks="$TICKS" '{ sub(/^.*\) /, ""); print ($12 + $13) / ticks }' "/proc/$1/stat"
+}
+
+cpu_over() {
+    local pid=$1 seconds=$2 before after
+    before=$(cpu_seconds "$pid")
+    sleep "$seconds"
+    after=$(cpu_seconds "$pid")
+    echo "$after - $before" | bc -l
+}
+
+# The screen colour around one point (the mean of 8x8 pixels), as "r g b" from 0 to 255.
+colour_at() {
+    import -window root -crop "8x8+$1+$2" -depth 8 miff:- 2>/dev/null | convert - -scale 1x1\! -depth 8 rgb:- | od -An -tu1 | xargs
+}
+
+is_plain() { [[ "$1" == "0 0 0" || "$1" == "255 255 255" || -z "$1" ]]; }
+
+is_card_back() {
+    local r g b
+    read -r r g b <<<"$1"
+    [[ -n "$b" ]] && ((r > 120 && g < 100 && b < 100))
+}
+
+since() { echo "$(now) - $1" | bc -l; }
+
+give_up_after_limit() {
+    if (($(echo "$(since "$1") > $WAIT_LIMIT_SECONDS" | bc -l))); then
+        echo "gave up waiting for $2" >&2
+        exit 1
+    fi
+}
+
+# Seconds from the launch until the centre shows something other than black or white.
+wait_first_frame() {
+    local started=$1
+    while is_plain "$(colour_at $((WIDTH / 2)) $((HEIGHT / 2)))"; do
+        give_up_after_limit "$started" "the first frame"
+    done
+    since "$started"
+}
+
+wait_table() {
+    local started=$1
+    # shellcheck disable=SC2086
+    until is_card_back "$(colour_at $TABLE_PROBE)"; do
+        give_up_after_limit "$started" "the table"
+    done
+    since "$started"
+}
+
+# One xdotool command: press on the card, circle at 60 Hz for the measuring time, release where it started.
+drag_circles() {
+    local args
+    mapfile -t args < <(awk -v steps=$((MEASURE_SECONDS * 60)) -v r="$DRAG_RADIUS" -v cx="$DRAG_X" -v cy="$DRAG_Y" 'BEGIN {
+        print "mousemove"; print cx; print cy; print "mousedown"; print 1
+        for (i = 1; i <= steps; i++) {
+            a = i * 6.2831853 / 60
+            print "mousemove"; printf "%d\n", cx + r * sin(a); printf "%d\n", cy + r - r * cos(a); print "sleep"; print 0.0167
+        }
+        print "mousemove"; print cx; print cy; print "sleep"; print 0.1; print "mouseup"; print 1
+    }')
+    xdotool "${args[@]}"
+}
+
+peak_resident_mib() {
+    awk '/VmHWM/ { printf "%.0f\n", $2 / 1024 }' "/proc/$1/status"
+}
+
+launch() {
+    "$1/Klondike.Desktop" --data-dir "$2" --size "${WIDTH}x${HEIGHT}" >>"$WORK/game.log" 2>&1 &
+    GAME_PID=$!
+}
+
+stop() {
+    kill "$1" 2>/dev/null || true
+    wait "$1" 2>/dev/null || true
+}
+
+measure_game() {
+    local game=$1 data="$WORK/data-$RANDOM" started first table idle drag peak
+    # A first run deals, turns a card from the stock (so the game is in progress and its clock runs) and saves;
+    # the measured run resumes it, as a player's launch usually does.
+    launch "$game" "$data"
+    wait_table "$(now)" >/dev/null
+    sleep "$DEAL_SECONDS"
+    # shellcheck disable=SC2086
+    xdotool mousemove $TABLE_PROBE click 1
+    sleep 1.5
+    stop "$GAME_PID"
+
+    started=$(now)
+    launch "$game" "$data"
+    first=$(wait_first_frame "$started")
+    table=$(wait_table "$started")
+    sleep 2
+    idle=$(cpu_over "$GAME_PID" "$MEASURE_SECONDS")
+    local before after
+    before=$(cpu_seconds "$GAME_PID")
+    drag_circles
+    after=$(cpu_seconds "$GAME_PID")
+    drag=$(echo "$after - $before" | bc -l)
+    sleep "$(echo "$PEAK_AFTER_SECONDS - ($(now) - $started)" | bc -l | awk '{ print ($1 > 0 ? $1 : 0) }')"
+    peak=$(peak_resident_mib "$GAME_PID")
+    stop "$GAME_PID"
+    printf '%-40s idle %5.2f s  drag %5.2f s  first frame %4.2f s  table %4.2f s  peak %4d MiB\n' \
+        "$game" "$idle" "$drag" "$first" "$table" "$peak"
+}
+
+measure_floor() {
+    local floor=$1 cpu
+    "$floor/Klondike.Floor" "${WIDTH}x${HEIGHT}" >/dev/null 2>&1 &
+    local pid=$!
+    sleep 2
+    cpu=$(cpu_over "$pid" "$MEASURE_SECONDS")
+    stop "$pid"
+    printf '%-40s floor %5.2f s (CPU over %d s: clear, one full-window picture, one moving card, 60 fps)\n' \
+        "floor program" "$cpu" "$MEASURE_SECONDS"
+}
+
+games=("$@")
+if ((${#games[@]} == 0)); then
+    publish src/Klondike.Desktop "$WORK/game"
+    games=("$WORK/game")
+fi
+publish bench/Klondike.Floor "$WORK/floor"
+
+start_display
+echo "CPU seconds over ${MEASURE_SECONDS} s at ${WIDTH}x${HEIGHT}; times from launch; peak resident after ${PEAK_AFTER_SECONDS} s"
+for game in "${games[@]}"; do
+    measure_game "$game"
+done
+measure_floor "$WORK/floor"
