@@ -11,6 +11,9 @@ public sealed class EdgeAccumulator
     /// <summary>Whether the control is down as far as the game has been told.</summary>
     public bool Held { get; private set; }
 
+    /// <summary>True while changes wait to be handed out; the frame that shows them must not wait for more input.</summary>
+    public bool HasPending => pending.Count > 0;
+
     public void Add(InputEvent edge) => pending.Enqueue(edge);
 
     /// <summary>The state to show this frame. An edge that changes nothing (an up for a press made elsewhere) is dropped.</summary>

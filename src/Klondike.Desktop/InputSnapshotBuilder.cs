@@ -39,6 +39,9 @@ public sealed class InputSnapshotBuilder
 
     public InputSnapshotBuilder() => Seconds = () => watch.Elapsed.TotalSeconds;
 
+    /// <summary>True when a caught press or release is still to reach the game in a later frame.</summary>
+    public bool HasPending => leftButton.HasPending || backKey.HasPending;
+
     /// <param name="caught">The events caught since the last frame, oldest first; null when the host cannot catch them.</param>
     public InputSnapshot Build(
         MouseState mouse, TouchCollection touches, KeyboardState keys, IReadOnlyList<InputEvent>? caught, int screenHeight)

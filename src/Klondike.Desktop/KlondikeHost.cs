@@ -243,7 +243,8 @@ public sealed class KlondikeHost : Game
 
     private void AwaitNextFrame()
     {
-        var due = Engine.SecondsUntilDue();
+        // A release caught with its press is handed to the game one frame later: that frame is due now.
+        var due = inputBuilder.HasPending ? 0 : Engine.SecondsUntilDue();
         if (options.ScreenshotFile != null)
         {
             due = Math.Min(due, options.ScreenshotAfterSeconds - runSeconds);

@@ -202,6 +202,21 @@ public class InputSnapshotBuilderTests
     }
 
     [Fact]
+    public void AReleaseCaughtWithItsPressIsPendingUntilTheFrameThatShowsIt()
+    {
+        var builder = new InputSnapshotBuilder();
+        builder.Build(Mouse(0, 0, held: false), noTouch, default, NoEvents, SCREEN_HEIGHT);
+
+        var press = builder.Build(Mouse(0, 0, held: false), noTouch, default, [Button(true, 5, 5), Button(false, 5, 5)], SCREEN_HEIGHT);
+        var pendingAfterPress = builder.HasPending;
+        var release = builder.Build(Mouse(0, 0, held: false), noTouch, default, NoEvents, SCREEN_HEIGHT);
+
+        Assert.True(press.MousePressed && pendingAfterPress);
+        Assert.True(release.MouseReleased);
+        Assert.False(builder.HasPending);
+    }
+
+    [Fact]
     public void AKeyGoingDownIsAPress_HoldingItIsNot()
     {
         var builder = new InputSnapshotBuilder();
