@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Klondike.Board;
+using Klondike.Play;
 
 namespace Klondike.Bench;
 

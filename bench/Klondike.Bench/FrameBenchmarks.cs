@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Klondike.Common;
 using Vector2 = System.Numerics.Vector2;
 using Klondike.Board;
 using Klondike.Desktop;

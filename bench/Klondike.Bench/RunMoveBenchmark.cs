@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Klondike.Board;
+using Klondike.Play;
 
 namespace Klondike.Bench;
 

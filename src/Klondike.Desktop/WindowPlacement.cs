@@ -1,6 +1,6 @@
+using Klondike.Common;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Storage;
-using Klondike.Play;
 using Microsoft.Xna.Framework;
 
 namespace Klondike.Desktop;

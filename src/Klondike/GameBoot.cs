@@ -1,5 +1,7 @@
 using System.Numerics;
+using Klondike.Common;
 using Klondike.Platform.Scenes;
+using Klondike.Presentation;
 using Klondike.Screens;
 
 namespace Klondike;
@@ -8,7 +10,7 @@ namespace Klondike;
 public static class GameBoot
 {
     /// <summary>The felt's colour (straight RGBA), shown before any art is painted so the first frame is never black.</summary>
-    public static readonly Vector4 TableColour = new(0x23 / 255f, 0x74 / 255f, 0x40 / 255f, 1f);
+    public static readonly Vector4 TableColour = TableFelt.Colour;
 
     public static void Start()
     {

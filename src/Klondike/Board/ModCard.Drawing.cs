@@ -1,11 +1,11 @@
 using System.Numerics;
+using Klondike.Common;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Rendering;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
 using Klondike.Platform.Tweening;
-using Klondike.Play;
 using Klondike.Presentation;
 using Klondike.Presentation.Art;
 

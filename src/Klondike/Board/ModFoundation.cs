@@ -1,3 +1,4 @@
+using Klondike.Common;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Presentation;

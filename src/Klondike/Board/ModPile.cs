@@ -1,10 +1,10 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Klondike.Common;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Presentation;
-using Klondike.Screens;
 
 namespace Klondike.Board;
 

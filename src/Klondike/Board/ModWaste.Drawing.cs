@@ -1,3 +1,5 @@
+using Klondike.Common;
+
 namespace Klondike.Board;
 
 public sealed partial class ModWaste

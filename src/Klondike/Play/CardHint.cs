@@ -1,14 +1,15 @@
 using System.Numerics;
 using Klondike.Board;
+using Klondike.Common;
 using Klondike.Languages;
 using Klondike.Platform.Input;
 using Klondike.Platform.Rendering;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
-using Klondike.Presentation;
 using Klondike.Presentation.Dialogs;
 using Klondike.Presentation.Sound;
+using Klondike.Presentation;
 
 namespace Klondike.Play;
 
@@ -18,7 +19,7 @@ namespace Klondike.Play;
 /// </summary>
 public sealed class CardHint : Component
 {
-    public const string OBJECT_NAME = "cardHint";
+    public const string OBJECT_NAME = SceneObjectNames.CARD_HINT;
     public const float GLOW_DURATION = 2.0f;
 
     private const int TOP_CARD_ORDER = 20;

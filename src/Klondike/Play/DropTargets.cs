@@ -1,4 +1,5 @@
 using Klondike.Board;
+using Klondike.Common;
 
 namespace Klondike.Play;
 

@@ -1,3 +1,4 @@
+using Klondike.Common;
 using Klondike.Platform.Storage;
 
 namespace Klondike.Play;

@@ -1,9 +1,9 @@
+using Klondike.Common;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Presentation.Dialogs;
 using Klondike.Presentation.Menus;
 using Klondike.Presentation.Sound;
-using Klondike.Screens;
 
 namespace Klondike.Play;
 
@@ -84,7 +84,7 @@ public sealed class GameShortcuts : Component
     private void OpenRules()
     {
         Play(OK_SOUND);
-        UIRules.ReturnScene = SceneNames.GAME;
+        RulesReturn.Scene = SceneNames.GAME;
         sceneGame!.LoadScene(SceneNames.RULES);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;

@@ -1,4 +1,5 @@
 using Klondike.Board;
+using Klondike.Common;
 using Klondike.Platform.Logging;
 
 namespace Klondike.Play;

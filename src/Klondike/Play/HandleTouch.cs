@@ -1,4 +1,5 @@
 using Klondike.Board;
+using Klondike.Common;
 using Klondike.Platform.Input;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Rendering;
@@ -6,9 +7,9 @@ using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
 using Klondike.Platform.UI;
-using Klondike.Presentation;
 using Klondike.Presentation.Dialogs;
 using Klondike.Presentation.Sound;
+using Klondike.Presentation;
 
 namespace Klondike.Play;
 
@@ -19,7 +20,7 @@ namespace Klondike.Play;
 /// </summary>
 public sealed partial class HandleTouch : Component, ITouchActivity
 {
-    public const string OBJECT_NAME = "HandleTouch";
+    public const string OBJECT_NAME = SceneObjectNames.HANDLE_TOUCH;
     public const float AUTO_HINT_TIMEOUT = 10f;
     public const int DRAG_MOVE_THRESHOLD = 15;
     public const int NO_TOUCH = -1;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Klondike.Board;
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 
 namespace Klondike.Play;

@@ -1,4 +1,3 @@
-using Klondike.Board;
 
 namespace Klondike.Play;
 

@@ -1,5 +1,5 @@
-using Klondike.Screens;
 using Klondike.Board;
+using Klondike.Common;
 using Klondike.Platform;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
@@ -17,7 +17,7 @@ namespace Klondike.Play;
 /// </summary>
 public sealed partial class MoveHandler : Component, IMoveInterruption
 {
-    public const string OBJECT_NAME = "MoveHandler";
+    public const string OBJECT_NAME = SceneObjectNames.MOVE_HANDLER;
 
     private const string UNDO_SOUND = "32_UNDO";
 

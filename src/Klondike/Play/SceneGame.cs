@@ -1,16 +1,15 @@
 using Klondike.Board;
+using Klondike.Common;
 using Klondike.Languages;
-using Klondike.Platform;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
+using Klondike.Platform;
 using Klondike.Presentation.Dialogs;
 using Klondike.Presentation.Menus;
 using Klondike.Presentation.Sound;
 using Klondike.Progress;
-using Klondike.Progress.DailyChallenge;
-using Klondike.Screens;
 using Klondike.WinningDeals;
 
 namespace Klondike.Play;
@@ -21,7 +20,7 @@ namespace Klondike.Play;
 /// </summary>
 public sealed partial class SceneGame : Component, IDailyChallengePlayer
 {
-    public const string OBJECT_NAME = DailyChallengeSeeder.SCENE_GAME_OBJECT;
+    public const string OBJECT_NAME = SceneObjectNames.SCENE_GAME;
     public const int VEGAS_DEAL_COST = 52;
     public const string VEGAS_DEAL_KEY = "dialog_vegas_deal";
     public const string OK_SOUND = "28_OK BUTTON";

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Klondike.Board;
+using Klondike.Common;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Rendering;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
-using Klondike.Play;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Sound;
 
@@ -17,7 +16,7 @@ namespace Klondike.Presentation;
 public sealed class CardFactory : Component
 {
     public const string OBJECT_NAME = "CardFactory";
-    public const string CARDS_OBJECT_NAME = "Cards";
+    public const string CARDS_OBJECT_NAME = SceneObjectNames.CARDS;
 
     private static readonly string[] suitsInLoadOrder = ["clubs", "diamonds", "hearts", "spades"];
     private static readonly (string Code, string Resource)[] placeholders =

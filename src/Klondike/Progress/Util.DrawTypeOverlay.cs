@@ -1,7 +1,6 @@
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
-using Klondike.Progress.DailyChallenge;
 
 namespace Klondike.Progress;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
+using Klondike.Common;
 using Klondike.Platform;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
-using Klondike.Play;
 
 namespace Klondike.Progress;
 

@@ -1,9 +1,8 @@
 using System.Collections;
+using Klondike.Common;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
-using Klondike.Play;
-using Klondike.Progress.DailyChallenge;
 
 namespace Klondike.Progress;
 

@@ -1,5 +1,5 @@
+using Klondike.Common;
 using Klondike.Platform.Storage;
-using Klondike.Play;
 
 namespace Klondike.Progress;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Art;
-using Klondike.Progress.DailyChallenge;
+using Klondike.Presentation.SideScreens;
+using Klondike.Progress;
 
 namespace Klondike.Screens;
 

@@ -1,10 +1,11 @@
 using Klondike.Board;
+using Klondike.Common;
 using Klondike.Notifications;
 using Klondike.Platform.Scenes;
 using Klondike.Play;
+using Klondike.Presentation;
 using Klondike.Presentation.Dialogs;
 using Klondike.Presentation.Menus;
-using Klondike.Presentation;
 
 namespace Klondike.Screens;
 

@@ -1,10 +1,11 @@
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Timing;
 using Klondike.Play;
 using Klondike.Presentation.Dialogs;
 using Klondike.Presentation.Menus;
+using Klondike.Presentation.SideScreens;
 using Klondike.Progress;
-using Klondike.Progress.DailyChallenge;
 using Klondike.WinningDeals;
 
 namespace Klondike.Screens;

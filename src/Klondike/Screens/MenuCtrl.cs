@@ -1,4 +1,6 @@
+using Klondike.Common;
 using Klondike.Platform.Scenes;
+using Klondike.Presentation.SideScreens;
 
 namespace Klondike.Screens;
 

@@ -1,5 +1,6 @@
+using Klondike.Common;
 using Klondike.Platform.Storage;
-using Klondike.Play;
+using Klondike.Presentation.SideScreens;
 
 namespace Klondike.Screens;
 

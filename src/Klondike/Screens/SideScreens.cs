@@ -1,5 +1,5 @@
+using Klondike.Common;
 using Klondike.Platform.Scenes;
-using Klondike.Progress.DailyChallenge;
 
 namespace Klondike.Screens;
 

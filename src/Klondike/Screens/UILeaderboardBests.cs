@@ -1,6 +1,8 @@
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
-using Klondike.Progress.DailyChallenge;
+using Klondike.Presentation.SideScreens;
+using Klondike.Progress;
 
 namespace Klondike.Screens;
 

@@ -1,4 +1,6 @@
-using Klondike.Progress.DailyChallenge;
+using Klondike.Presentation.SideScreens;
+using Klondike.Progress;
+
 
 namespace Klondike.Screens;
 

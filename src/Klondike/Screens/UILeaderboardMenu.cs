@@ -1,8 +1,10 @@
 using System.Numerics;
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
+using Klondike.Presentation.SideScreens;
 
 namespace Klondike.Screens;
 

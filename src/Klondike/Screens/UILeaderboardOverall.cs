@@ -1,5 +1,6 @@
+using Klondike.Common;
+using Klondike.Presentation.SideScreens;
 using Klondike.Progress;
-using Klondike.Progress.DailyChallenge;
 
 namespace Klondike.Screens;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Klondike.Common;
 using Klondike.Languages;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
+using Klondike.Presentation.SideScreens;
 using Language = Klondike.Languages.Localisation.Language;
 
 namespace Klondike.Screens;
@@ -42,8 +44,8 @@ public sealed class UIRules : Component
 
         // Made before the canvas, so the page is chosen and measured before the UI lays out each frame.
         var rules = new GameObject(nameof(UIRules)).AddComponent<UIRules>();
-        rules.returnScene = ReturnScene;
-        ReturnScene = SceneNames.SETTINGS;
+        rules.returnScene = RulesReturn.Scene;
+        RulesReturn.Scene = SceneNames.SETTINGS;
         var frame = SideScreenFrame.Create("settings_rules", rules.Done);
         rules.frame = frame;
         rules.hourglass = frame.Hourglass;
@@ -71,12 +73,6 @@ public sealed class UIRules : Component
         SwitchRulesLanguage();
         FitShownPage();
     }
-
-    /// <summary>
-    /// Where Done leads from the rules screen built next: the settings, unless the game screen asks to have
-    /// the player back (F1). Each build takes the wish and puts the default back.
-    /// </summary>
-    public static string ReturnScene { get; set; } = SceneNames.SETTINGS;
 
     public void Done()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
+using Klondike.Presentation.SideScreens;
 
 namespace Klondike.Screens;
 

@@ -1,6 +1,6 @@
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
-using Klondike.Play;
 using Klondike.Presentation.Dialogs;
 
 namespace Klondike.Screens;

@@ -1,9 +1,10 @@
+using Klondike.Common;
 using Klondike.Languages;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
-using Klondike.Play;
+using Klondike.Presentation.SideScreens;
 
 namespace Klondike.Screens;
 

@@ -1,10 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Klondike.Common;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Timing;
 using Klondike.Platform.UI;
-using Klondike.Presentation.Art;
+using Klondike.Presentation;
+using Klondike.Presentation.Menus;
+using Klondike.Presentation.SideScreens;
 
 namespace Klondike.Screens;
 
@@ -37,7 +40,7 @@ public sealed class UISplash : Component
         var plain = new GameObject("Table Colour", root);
         RectTransform.Of(plain).Stretch();
         var colour = plain.AddComponent<Image>();
-        colour.Color = GameBoot.TableColour;
+        colour.Color = TableFelt.Colour;
         colour.RaycastTarget = false;
         var art = new GameObject("Art", root);
         RectTransform.Of(art).Stretch();

@@ -1,4 +1,5 @@
 using Klondike.Presentation.Art;
+using Klondike.Presentation.SideScreens;
 using SkiaSharp;
 
 namespace Klondike.Screens;

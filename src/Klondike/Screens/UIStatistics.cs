@@ -1,11 +1,12 @@
 using System.Globalization;
+using Klondike.Common;
 using Klondike.Languages;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Dialogs;
+using Klondike.Presentation.SideScreens;
 using Klondike.Progress;
-using Klondike.Progress.DailyChallenge;
 
 namespace Klondike.Screens;
 

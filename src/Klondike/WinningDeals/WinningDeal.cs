@@ -1,13 +1,12 @@
 using System.Collections;
+using Klondike.Common;
 using Klondike.Languages;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
-using Klondike.Play;
 using Klondike.Presentation.Sound;
 using Klondike.Progress;
-using Klondike.Progress.DailyChallenge;
 using Klondike.Table;
 
 namespace Klondike.WinningDeals;

@@ -1,6 +1,6 @@
+using Klondike.Common;
 using Klondike.Platform.Storage;
-using Klondike.Play;
-using Klondike.Progress.DailyChallenge;
+using Klondike.Progress;
 
 namespace Klondike.WinningDeals;
 

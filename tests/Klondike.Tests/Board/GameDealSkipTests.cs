@@ -1,8 +1,8 @@
-using Klondike.Board;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Timing;
 using Klondike.Platform.Tweening;
+using Klondike.Play;
 using Klondike.Presentation;
 using Klondike.Tests.Play;
 using Xunit;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Klondike.Board;
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Play;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Klondike.Board;
+using Klondike.Common;
 using Klondike.Platform.Rendering;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
-using Klondike.Play;
 using Klondike.Presentation;
 using Klondike.Tests.Screens;
 using Xunit;

@@ -1,7 +1,7 @@
+using Klondike.Common;
 using Klondike.Desktop;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Storage;
-using Klondike.Play;
 using Microsoft.Xna.Framework;
 using Xunit;
 

@@ -31,7 +31,7 @@ public static class PackagingFiles
         return (process.ExitCode, output.Result, errors.Result);
     }
 
-    private static string RepositoryRoot()
+    public static string RepositoryRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Klondike.sln")))

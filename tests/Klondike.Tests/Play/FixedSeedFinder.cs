@@ -1,4 +1,5 @@
-using Klondike.Progress.DailyChallenge;
+using Klondike.Common;
+
 
 namespace Klondike.Tests.Play;
 

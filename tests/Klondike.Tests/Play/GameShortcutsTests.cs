@@ -1,7 +1,7 @@
+using Klondike.Common;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Play;
-using Klondike.Screens;
 using Xunit;
 
 namespace Klondike.Tests.Play;

@@ -1,3 +1,4 @@
+using Klondike.Common;
 using Klondike.Platform;
 using Klondike.Play;
 using Xunit;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Klondike.Board;
+using Klondike.Common;
 using Klondike.Desktop;
 using Klondike.Platform;
 using Klondike.Platform.Hosting;
@@ -8,7 +9,6 @@ using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
 using Klondike.Play;
 using Klondike.Presentation.Dialogs;
-using Klondike.Screens;
 
 namespace Klondike.Tests.Play;
 

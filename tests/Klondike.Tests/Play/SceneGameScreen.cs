@@ -1,4 +1,5 @@
 using Klondike.Board;
+using Klondike.Common;
 using Klondike.Platform.Hosting;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;

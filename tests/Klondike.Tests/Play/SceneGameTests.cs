@@ -1,4 +1,5 @@
 using Klondike.Board;
+using Klondike.Common;
 using Klondike.Platform.Hosting;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
@@ -6,8 +7,8 @@ using Klondike.Platform.Timing;
 using Klondike.Platform.UI;
 using Klondike.Play;
 using Klondike.Presentation.Dialogs;
+using Klondike.Presentation.SideScreens;
 using Klondike.Progress;
-using Klondike.Progress.DailyChallenge;
 using Klondike.Tests.Notifications;
 using Klondike.Tests.WinningDeals;
 using Xunit;
@@ -488,22 +489,22 @@ public sealed class SceneGameTests
         string layout = screen.Layout();
 
         screen.Scene.Stats();
-        Assert.True(GameObject.Find(Klondike.Screens.SideScreenFrame.HOURGLASS)!.ActiveSelf);
+        Assert.True(GameObject.Find(Klondike.Presentation.SideScreens.SideScreenFrame.HOURGLASS)!.ActiveSelf);
         screen.Host.StepFrames(2);
-        Assert.Equal(Klondike.Screens.SceneNames.STATISTICS, SceneManager.ActiveSceneName);
+        Assert.Equal(Klondike.Common.SceneNames.STATISTICS, SceneManager.ActiveSceneName);
         screen.Host.Back();
         screen.Host.StepFrames(2);
 
-        Assert.Equal(Klondike.Screens.SceneNames.GAME, SceneManager.ActiveSceneName);
+        Assert.Equal(Klondike.Common.SceneNames.GAME, SceneManager.ActiveSceneName);
         Assert.Equal(layout, screen.Layout());
         Assert.Equal(1, Preferences.GetInt(PreferenceKeys.GAME_IN_PROGRESS));
         Assert.Null(Util.GetStat(StatisticNames.GAMES_LOST, DRAW_ONE));
     }
 
     [Theory]
-    [InlineData(Klondike.Presentation.Menus.MenuEntries.STATS_BUTTON, Klondike.Screens.SceneNames.STATISTICS)]
-    [InlineData("SettingsButton", Klondike.Screens.SceneNames.SETTINGS)]
-    [InlineData("CalendarButton", Klondike.Screens.SceneNames.CALENDAR)]
+    [InlineData(Klondike.Presentation.Menus.MenuEntries.STATS_BUTTON, Klondike.Common.SceneNames.STATISTICS)]
+    [InlineData("SettingsButton", Klondike.Common.SceneNames.SETTINGS)]
+    [InlineData("CalendarButton", Klondike.Common.SceneNames.CALENDAR)]
     public void AMenuButtonThatLeavesTheScreenClicksOnceAndLoadsItsScreen(string button, string scene)
     {
         using var screen = new SceneGameScreen();

@@ -1,7 +1,7 @@
 using Klondike.Board;
+using Klondike.Common;
 using Klondike.Platform.Audio;
 using Klondike.Platform.Hosting;
-using Klondike.Play;
 using Klondike.Presentation;
 using Klondike.Tests.Play;
 using Klondike.Tests.Presentation.Dialogs;

@@ -1,7 +1,6 @@
-using Klondike.Board;
+using Klondike.Common;
 using Klondike.Platform.Rendering;
 using Klondike.Platform.Storage;
-using Klondike.Play;
 using Klondike.Presentation;
 using Klondike.Presentation.Art;
 using Klondike.Tests.Screens;

@@ -1,8 +1,8 @@
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
-using Klondike.Presentation;
 using Klondike.Presentation.Dialogs;
+using Klondike.Presentation.Menus;
 using Klondike.Tests.Notifications;
 using Klondike.Tests.Play;
 using Xunit;

@@ -1,7 +1,6 @@
+using Klondike.Common;
 using Klondike.Platform.Rendering;
 using Klondike.Platform.Scenes;
-using Klondike.Play;
-using Klondike.Screens;
 using Klondike.Tests.Play;
 using Xunit;
 

@@ -3,7 +3,6 @@ using Klondike.Platform.Hosting;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
 using Klondike.Progress;
-using Klondike.Progress.DailyChallenge;
 using Xunit;
 
 namespace Klondike.Tests.Progress;

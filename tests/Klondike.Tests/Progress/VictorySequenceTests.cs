@@ -1,7 +1,6 @@
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Timing;
 using Klondike.Progress;
-using Klondike.Progress.DailyChallenge;
 using Klondike.Tests.Progress.DailyChallenge;
 using Xunit;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Klondike.Common;
 using Klondike.Platform.Scenes;
-using Klondike.Progress.DailyChallenge;
+using Klondike.Progress;
 using Klondike.Screens;
 using Xunit;
 

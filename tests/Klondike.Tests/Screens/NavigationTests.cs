@@ -1,5 +1,7 @@
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
+using Klondike.Presentation.SideScreens;
 using Klondike.Screens;
 using Xunit;
 

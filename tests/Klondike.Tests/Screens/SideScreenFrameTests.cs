@@ -1,4 +1,6 @@
+using Klondike.Common;
 using Klondike.Platform.UI;
+using Klondike.Presentation.SideScreens;
 using Klondike.Screens;
 using Xunit;
 

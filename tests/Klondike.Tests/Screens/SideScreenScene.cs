@@ -1,10 +1,11 @@
 using System.Numerics;
+using Klondike.Common;
 using Klondike.Platform.Audio;
 using Klondike.Platform.Hosting;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
-using Klondike.Progress.DailyChallenge;
+using Klondike.Presentation.SideScreens;
 using Klondike.Screens;
 using Klondike.Tests.Presentation.Sound;
 

@@ -1,3 +1,4 @@
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Presentation.Dialogs;
 using Klondike.Screens;

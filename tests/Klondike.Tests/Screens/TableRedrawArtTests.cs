@@ -1,4 +1,5 @@
 using System.Numerics;
+using Klondike.Common;
 using Klondike.Platform.Rendering;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Klondike.Board;
+using Klondike.Common;
 using Klondike.Platform.Rendering;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Tweening;
+using Klondike.Play;
 using Klondike.Screens;
 using Xunit;
 

@@ -1,9 +1,8 @@
 using System.Globalization;
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
-using Klondike.Play;
 using Klondike.Progress;
-using Klondike.Progress.DailyChallenge;
 using Klondike.Screens;
 using Xunit;
 

@@ -1,8 +1,8 @@
+using Klondike.Common;
 using Klondike.Platform.Input;
 using Klondike.Platform.Rendering;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
-using Klondike.Screens;
 using Xunit;
 
 namespace Klondike.Tests.Screens;

@@ -1,9 +1,9 @@
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
-using Klondike.Play;
 using Klondike.Presentation.Dialogs;
+using Klondike.Presentation.SideScreens;
 using Klondike.Progress;
-using Klondike.Progress.DailyChallenge;
 using Klondike.Screens;
 using Xunit;
 

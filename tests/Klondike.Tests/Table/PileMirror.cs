@@ -1,6 +1,6 @@
 using System.Text;
 using Klondike.Board;
-using Klondike.Play;
+using Klondike.Common;
 using Klondike.Table;
 using Klondike.Tests.Play;
 

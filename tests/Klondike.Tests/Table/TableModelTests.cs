@@ -1,5 +1,5 @@
 using Klondike.Board;
-using Klondike.Play;
+using Klondike.Common;
 using Klondike.Table;
 using Klondike.Tests.Board;
 using Xunit;

@@ -1,4 +1,4 @@
-using Klondike.Play;
+using Klondike.Common;
 using Klondike.Table;
 using Klondike.Tests.Board;
 using Klondike.Tests.Table;

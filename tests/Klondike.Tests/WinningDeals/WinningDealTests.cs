@@ -1,9 +1,9 @@
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
-using Klondike.Play;
 using Klondike.Presentation.Sound;
-using Klondike.Progress.DailyChallenge;
+using Klondike.Progress;
 using Klondike.WinningDeals;
 using Xunit;
 

@@ -1,16 +1,15 @@
 using System.Globalization;
 using System.Numerics;
+using Klondike.Common;
 using Klondike.Languages;
 using Klondike.Platform.Input;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
-using Klondike.Play;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Sound;
 using Klondike.Progress;
-using Klondike.Progress.DailyChallenge;
 
 namespace Klondike.Presentation.Dialogs;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Klondike.Common;
 using Klondike.Platform.Input;
 using Klondike.Platform.Rendering;
 using Klondike.Platform.Scenes;
-using Klondike.Play;
 using Klondike.Presentation.Art;
 
 namespace Klondike.Presentation.Menus;
@@ -14,7 +14,7 @@ namespace Klondike.Presentation.Menus;
 /// </summary>
 public sealed class TableBackground
 {
-    public const string OBJECT_NAME = "Background";
+    public const string OBJECT_NAME = SceneObjectNames.BACKGROUND;
     public const int SORTING_ORDER = -1000;
 
     private const float OVERSIZE_LIMIT = 0.5f;

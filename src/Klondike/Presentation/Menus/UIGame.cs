@@ -1,5 +1,6 @@
 using System.Numerics;
 using Klondike.Board;
+using Klondike.Common;
 using Klondike.Platform.Input;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Rendering;
@@ -7,7 +8,6 @@ using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.Tweening;
 using Klondike.Platform.UI;
-using Klondike.Play;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Sound;
 using Klondike.Progress;
@@ -21,7 +21,7 @@ namespace Klondike.Presentation.Menus;
 /// </summary>
 public sealed class UIGame : Component, ITableMenus
 {
-    public const string OBJECT_NAME = "Canvas";
+    public const string OBJECT_NAME = SceneObjectNames.CANVAS;
     public const int MENU_BUTTON_BOTTOM_OFFSET = 8;
     public const int GAME_MENU_TOP_OFFSET = 6;
     public const int PLAY_MENU_TOP_OFFSET = 6;

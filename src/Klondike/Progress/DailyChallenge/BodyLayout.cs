@@ -2,7 +2,7 @@ using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Dialogs;
-using Klondike.Screens;
+using Klondike.Presentation.SideScreens;
 
 namespace Klondike.Progress.DailyChallenge;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Dialogs;
-using Klondike.Screens;
 
 namespace Klondike.Progress.DailyChallenge;
 

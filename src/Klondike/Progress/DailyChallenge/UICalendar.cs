@@ -1,14 +1,14 @@
 using System.Globalization;
+using Klondike.Common;
 using Klondike.Platform.Input;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
 using Klondike.Platform.UI;
-using Klondike.Play;
 using Klondike.Presentation.Dialogs;
+using Klondike.Presentation.SideScreens;
 using Klondike.Presentation.Sound;
-using Klondike.Screens;
 using Klondike.WinningDeals;
 
 namespace Klondike.Progress.DailyChallenge;

@@ -1,13 +1,13 @@
+using Klondike.Common;
 using Klondike.Platform.Input;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
-using Klondike.Play;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
+using Klondike.Presentation.SideScreens;
 using Klondike.Presentation.Sound;
-using Klondike.Screens;
 
 namespace Klondike.Progress.DailyChallenge;
 

@@ -3,7 +3,7 @@ using Klondike.Platform.Scenes;
 using Klondike.Platform.Timing;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Dialogs;
-using Klondike.Progress.DailyChallenge;
+using Klondike.Progress;
 using Xunit;
 
 namespace Klondike.Tests.Presentation.Dialogs;

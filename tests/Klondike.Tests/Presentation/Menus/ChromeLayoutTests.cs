@@ -1,6 +1,6 @@
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
-using Klondike.Play;
 using Klondike.Platform.UI;
 using Klondike.Presentation;
 using Klondike.Presentation.Menus;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
-using Klondike.Play;
 using Klondike.Presentation.Menus;
 using Xunit;
 

@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Klondike.Common;
 using Klondike.Platform.Audio;
 using Klondike.Platform.Hosting;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
-using Klondike.Play;
 using Klondike.Presentation.Dialogs;
 using Klondike.Progress;
 using Klondike.Progress.DailyChallenge;

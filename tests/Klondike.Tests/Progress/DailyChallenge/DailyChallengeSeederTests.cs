@@ -1,7 +1,6 @@
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Progress;
-using Klondike.Progress.DailyChallenge;
 using Xunit;
 
 namespace Klondike.Tests.Progress.DailyChallenge;

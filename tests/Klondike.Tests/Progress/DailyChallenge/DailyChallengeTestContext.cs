@@ -1,9 +1,10 @@
 using System.Globalization;
+using Klondike.Common;
 using Klondike.Platform;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
-using Klondike.Progress.DailyChallenge;
+using Klondike.Progress;
 
 namespace Klondike.Tests.Progress.DailyChallenge;
 

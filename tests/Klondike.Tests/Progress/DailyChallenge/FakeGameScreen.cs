@@ -1,5 +1,6 @@
+using Klondike.Common;
 using Klondike.Platform.Scenes;
-using Klondike.Progress.DailyChallenge;
+using Klondike.Progress;
 
 namespace Klondike.Tests.Progress.DailyChallenge;
 

@@ -1,5 +1,5 @@
 using Klondike.Platform.Storage;
-using Klondike.Progress.DailyChallenge;
+using Klondike.Progress;
 using Xunit;
 
 namespace Klondike.Tests.Progress.DailyChallenge;

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Klondike.Progress.DailyChallenge;
+using Klondike.Common;
+using Klondike.Progress;
 using Xunit;
 
 namespace Klondike.Tests.Progress.DailyChallenge;

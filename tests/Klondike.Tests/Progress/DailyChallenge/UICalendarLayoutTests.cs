@@ -1,7 +1,7 @@
+using Klondike.Common;
 using Klondike.Platform.UI;
 using Klondike.Progress;
 using Klondike.Progress.DailyChallenge;
-using Klondike.Screens;
 using Xunit;
 using static Klondike.Tests.Progress.DailyChallenge.DailyChallengeScreenScene;
 

@@ -1,10 +1,9 @@
+using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
-using Klondike.Play;
 using Klondike.Presentation.Dialogs;
 using Klondike.Progress;
 using Klondike.Progress.DailyChallenge;
-using Klondike.Screens;
 using Xunit;
 using static Klondike.Tests.Progress.DailyChallenge.DailyChallengeScreenScene;
 

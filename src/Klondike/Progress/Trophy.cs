@@ -1,8 +1,8 @@
 using System.Text.Json.Serialization;
+using Klondike.Common;
 using Klondike.Platform.Storage;
-using Klondike.Play;
 
-namespace Klondike.Progress.DailyChallenge;
+namespace Klondike.Progress;
 
 /// <summary>A monthly trophy: Bronze, Silver or Gold, per draw type.</summary>
 public sealed class Trophy

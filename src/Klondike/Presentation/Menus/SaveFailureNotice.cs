@@ -3,9 +3,8 @@ using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
-using Klondike.Presentation.Menus;
 
-namespace Klondike.Presentation;
+namespace Klondike.Presentation.Menus;
 
 /// <summary>
 /// A small band over the bottom of the table, just above the crown button, while the last save failed. It takes

@@ -1,4 +1,4 @@
-namespace Klondike.Progress.DailyChallenge;
+namespace Klondike.Common;
 
 /// <summary>A source of seeds whose deals the simulated player has won.</summary>
 public interface IWinningDealFinder

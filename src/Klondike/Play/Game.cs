@@ -1,14 +1,15 @@
+using Klondike.Board;
+using Klondike.Common;
 using Klondike.Languages;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
 using Klondike.Platform.Tweening;
-using Klondike.Play;
 using Klondike.Presentation;
 using Klondike.Presentation.Sound;
 
-namespace Klondike.Board;
+namespace Klondike.Play;
 
 /// <summary>
 /// Deals a game from a seed onto the four piles and answers whether the game is complete or can be finished

@@ -6,7 +6,7 @@ using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
 using Klondike.Progress;
 
-namespace Klondike.Screens;
+namespace Klondike.Presentation.SideScreens;
 
 /// <summary>The pieces the side screens are built from: placed rows and boxes, texts, painted buttons and pictures.</summary>
 public static class SideScreenWidgets

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Klondike.Progress.DailyChallenge;
+namespace Klondike.Progress;
 
 public sealed class CrownCollection
 {

@@ -2,9 +2,10 @@ using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
-using Klondike.Screens;
+using Klondike.Presentation.SideScreens;
+using Klondike.Progress.DailyChallenge;
 
-namespace Klondike.Progress.DailyChallenge;
+namespace Klondike.Screens;
 
 /// <summary>Builds the trophy room: a scrolling grid of trophy plaques in the side-screen frame.</summary>
 public static class TrophyRoomSceneBuilder

@@ -1,6 +1,6 @@
 using Klondike.Platform.Storage;
 
-namespace Klondike.Play;
+namespace Klondike.Common;
 
 /// <summary>
 /// Every key of the preference store that holds a setting or the state of the game in progress,

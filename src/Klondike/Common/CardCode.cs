@@ -1,6 +1,6 @@
 using Klondike.Table;
 
-namespace Klondike.Board;
+namespace Klondike.Common;
 
 /// <summary>
 /// The two-character card codes: rank then suit ("0D" is the ten of diamonds), plus the reserved codes.

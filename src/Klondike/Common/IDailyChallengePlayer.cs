@@ -1,4 +1,4 @@
-namespace Klondike.Progress.DailyChallenge;
+namespace Klondike.Common;
 
 /// <summary>The game screen's side of a daily challenge: deals the seed waiting in the seeder.</summary>
 public interface IDailyChallengePlayer

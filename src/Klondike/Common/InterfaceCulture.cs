@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Klondike.Progress.DailyChallenge;
+namespace Klondike.Common;
 
 /// <summary>
 /// The culture of the interface language, for month names. The localisation layer sets it when the

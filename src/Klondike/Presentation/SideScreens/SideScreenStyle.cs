@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Klondike.Screens;
+namespace Klondike.Presentation.SideScreens;
 
 /// <summary>Sizes (in canvas units) and colours shared by the side screens.</summary>
 public static class SideScreenStyle

@@ -1,15 +1,15 @@
 using System.Numerics;
+using Klondike.Common;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.Timing;
 using Klondike.Platform.UI;
-using Klondike.Play;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
 using SkiaSharp;
 
-namespace Klondike.Screens;
+namespace Klondike.Presentation.SideScreens;
 
 /// <summary>
 /// The canvas of a side screen: the table cloth over the whole window, a paper column centred in it at a

@@ -2,10 +2,12 @@ using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
-using Klondike.Screens;
+using Klondike.Presentation.SideScreens;
+using Klondike.Progress;
+using Klondike.Progress.DailyChallenge;
 using Klondike.WinningDeals;
 
-namespace Klondike.Progress.DailyChallenge;
+namespace Klondike.Screens;
 
 /// <summary>Builds the calendar screen: the month of days in the side-screen frame.</summary>
 public static class CalendarSceneBuilder

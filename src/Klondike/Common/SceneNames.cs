@@ -1,4 +1,4 @@
-namespace Klondike.Screens;
+namespace Klondike.Common;
 
 /// <summary>The scenes the app moves between, loaded by exactly these names.</summary>
 public static class SceneNames
@@ -19,7 +19,7 @@ public static class SceneNames
 
     public const string CHALLENGE_SUCCESS = "Challenge Success";
 
-    /// <summary>Every side screen, each registered by <see cref="SideScreens.Register"/>.</summary>
+    /// <summary>Every side screen; the screens register a builder for each.</summary>
     public static IReadOnlyList<string> SideScreens { get; } =
         [SPLASH, SETTINGS, STATISTICS, RULES, CALENDAR, CALENDAR_SHORT, TROPHY_ROOM, DAILY_LEADERBOARD, LEADERBOARD, LEADERBOARD_MENU, CHALLENGE_SUCCESS];
 }

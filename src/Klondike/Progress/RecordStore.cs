@@ -2,7 +2,7 @@ using System.Text.Json;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Storage;
 
-namespace Klondike.Progress.DailyChallenge;
+namespace Klondike.Progress;
 
 /// <summary>
 /// Reads and writes the JSON records of the preference store. A damaged text is never dropped unseen:

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Klondike.Progress.DailyChallenge;
+namespace Klondike.Progress;
 
 /// <summary>The stored trophies. The screens know the type by this spelling.</summary>
 public sealed class TrophyColleciton

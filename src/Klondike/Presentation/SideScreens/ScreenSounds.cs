@@ -1,6 +1,6 @@
 using Klondike.Presentation.Sound;
 
-namespace Klondike.Screens;
+namespace Klondike.Presentation.SideScreens;
 
 /// <summary>The button sounds of the side screens.</summary>
 public static class ScreenSounds

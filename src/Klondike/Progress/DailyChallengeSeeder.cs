@@ -1,9 +1,9 @@
+using Klondike.Common;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
-using Klondike.Play;
 
-namespace Klondike.Progress.DailyChallenge;
+namespace Klondike.Progress;
 
 /// <summary>
 /// Everything the daily challenge remembers: the seed of each date, the crowns and the monthly trophies.
@@ -12,7 +12,7 @@ namespace Klondike.Progress.DailyChallenge;
 public sealed class DailyChallengeSeeder : Component
 {
     public const string GAME_SCENE = "Game";
-    public const string SCENE_GAME_OBJECT = "SceneGame";
+    public const string SCENE_GAME_OBJECT = SceneObjectNames.SCENE_GAME;
     public const int TROPHIES_PER_MONTH = 3;
 
     /// <summary>The one seeder of the run.</summary>

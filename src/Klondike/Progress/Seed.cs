@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Klondike.Progress.DailyChallenge;
+namespace Klondike.Progress;
 
 /// <summary>The deal seed of one challenge date; the winning-seed cache leaves the date empty.</summary>
 public sealed class Seed

@@ -1,9 +1,9 @@
+using Klondike.Common;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Storage;
-using Klondike.Play;
-using Klondike.Presentation.Menus;
+using Klondike.Presentation.Art;
 
-namespace Klondike.Presentation.Art;
+namespace Klondike.Presentation.Menus;
 
 /// <summary>
 /// Paints the table's art (background, the chosen faces and back, the placeholders) at the window's sizes

@@ -1,8 +1,8 @@
 using System.Text.Json.Serialization;
+using Klondike.Common;
 using Klondike.Platform.Storage;
-using Klondike.Play;
 
-namespace Klondike.Progress.DailyChallenge;
+namespace Klondike.Progress;
 
 /// <summary>One won challenge date, in the draw type it was won in.</summary>
 public sealed class Crown
