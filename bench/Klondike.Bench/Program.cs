@@ -15,5 +15,18 @@ if (args.Length > 0 && args[0] == WinShareReport.OPTION)
     return 0;
 }
 
+if (args.Length > 0 && args[0] == SolveShareReport.OPTION)
+{
+    int seeds = SolveShareReport.DEFAULT_SEEDS;
+    if (args.Length > 1 && (!int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out seeds) || seeds < 1))
+    {
+        Console.Error.WriteLine($"usage: {SolveShareReport.OPTION} [number of seeds, at least 1]");
+        return 2;
+    }
+
+    SolveShareReport.Run(seeds);
+    return 0;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(DealBenchmark).Assembly).Run(args);
 return 0;
