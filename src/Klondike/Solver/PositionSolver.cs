@@ -29,9 +29,7 @@ public sealed class PositionSolver
     private int pathCount;
     private long positions;
     private bool cutShort;
-    public static long[] DebugKinds = new long[5];
-    public static int DebugMaxDepth;
-    public int DebugTableCount => table!.Count;
+
 
     public SolverResult Solve(SolverPosition position, SolverBudget budget, CancellationToken cancel = default)
     {
@@ -87,9 +85,8 @@ public sealed class PositionSolver
             ref var frame = ref frames[frameCount - 1];
             if (frame.Next < frame.End)
             {
-                DebugKinds[(int)moves[frame.Next].Kind]++;
                 PushPath(state.Apply(moves[frame.Next++]));
-                if (frameCount > DebugMaxDepth) DebugMaxDepth = frameCount;
+
                 switch (Enter())
                 {
                     case SearchStep.Won:
