@@ -18,13 +18,15 @@ if (args.Length > 0 && args[0] == WinShareReport.OPTION)
 if (args.Length > 0 && args[0] == SolveShareReport.OPTION)
 {
     int seeds = SolveShareReport.DEFAULT_SEEDS;
-    if (args.Length > 1 && (!int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out seeds) || seeds < 1))
+    string? mode = args.Length > 2 ? args[2] : null;
+    if ((args.Length > 1 && (!int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out seeds) || seeds < 1))
+        || (mode != null && mode != SolveShareReport.DRAW_ONE && mode != SolveShareReport.DRAW_THREE))
     {
-        Console.Error.WriteLine($"usage: {SolveShareReport.OPTION} [number of seeds, at least 1]");
+        Console.Error.WriteLine($"usage: {SolveShareReport.OPTION} [number of seeds, at least 1] [{SolveShareReport.DRAW_ONE} | {SolveShareReport.DRAW_THREE}]");
         return 2;
     }
 
-    SolveShareReport.Run(seeds);
+    SolveShareReport.Run(seeds, mode);
     return 0;
 }
 

@@ -18,10 +18,19 @@ internal static class SolveShareReport
     private const string PEAK_RESET_FILE = "/proc/self/clear_refs";
     private const double MEGABYTE = 1024.0 * 1024.0;
 
-    public static void Run(int seeds)
+    public const string DRAW_ONE = "draw-one";
+    public const string DRAW_THREE = "draw-three";
+
+    /// <summary>Both draw modes one after the other, or only the one named.</summary>
+    public static void Run(int seeds, string? onlyMode)
     {
         foreach (bool threeCardDraw in new[] { false, true })
         {
+            if (onlyMode != null && onlyMode != ModeName(threeCardDraw))
+            {
+                continue;
+            }
+
             ResetPeakMemory();
             Console.WriteLine(SolveSeeds(seeds, threeCardDraw));
         }
@@ -51,10 +60,12 @@ internal static class SolveShareReport
         double peak = Process.GetCurrentProcess().PeakWorkingSet64 / MEGABYTE;
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"{(threeCardDraw ? "draw-three" : "draw-one")}: {seeds} seeds, {counts[0]} winnable, {counts[1]} not winnable, {counts[2]} undecided " +
+            $"{ModeName(threeCardDraw)}: {seeds} seeds, {counts[0]} winnable, {counts[1]} not winnable, {counts[2]} undecided " +
             $"({100.0 * counts[0] / seeds:F2} % winnable), median {Percentile(times, 0.5):F1} ms, p99 {Percentile(times, 0.99):F0} ms, " +
             $"{positions / seconds / 1e6:F1} M positions/s, peak {peak:F0} MB");
     }
+
+    private static string ModeName(bool threeCardDraw) => threeCardDraw ? DRAW_THREE : DRAW_ONE;
 
     private static double Percentile(List<double> sorted, double share) =>
         sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(share * sorted.Count) - 1)];

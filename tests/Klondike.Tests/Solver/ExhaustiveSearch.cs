@@ -1,7 +1,7 @@
 namespace Klondike.Tests.Solver;
 
 /// <summary>
-/// Every legal move from every position reached, breadth first, nothing left out and nothing assumed: the plain
+/// Every legal move from every position reached, depth first, nothing left out and nothing assumed: the plain
 /// rules of the game (draws and recycles one tap at a time, any face-up run, cards back from the foundations).
 /// Slow, so only for positions with few cards left; it tells whether the solver's shortcuts ever lose a win.
 /// </summary>
@@ -9,7 +9,7 @@ public sealed class ExhaustiveSearch
 {
     private readonly int drawCount;
     private readonly HashSet<string> seen = [];
-    private readonly Queue<ExhaustiveTable> waiting = new();
+    private readonly Stack<ExhaustiveTable> waiting = new();
 
     public ExhaustiveSearch(bool threeCardDraw) => drawCount = threeCardDraw ? 3 : 1;
 
@@ -19,7 +19,7 @@ public sealed class ExhaustiveSearch
         Visit(start);
         while (waiting.Count > 0)
         {
-            var table = waiting.Dequeue();
+            var table = waiting.Pop();
             if (table.Foundations.All(rank => rank == 13))
             {
                 return true;
@@ -30,7 +30,8 @@ public sealed class ExhaustiveSearch
                 return null;
             }
 
-            foreach (var next in Successors(table))
+            // Pushed last and so searched first: the positions with most cards up, which finds wins soon.
+            foreach (var next in Successors(table).OrderBy(next => next.Foundations.Sum()))
             {
                 Visit(next);
             }
@@ -43,7 +44,7 @@ public sealed class ExhaustiveSearch
     {
         if (seen.Add(table.Key()))
         {
-            waiting.Enqueue(table);
+            waiting.Push(table);
         }
     }
 
