@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Klondike.Board;
-using Klondike.WinningDeals;
 
 namespace Klondike.Bench;
 
@@ -10,6 +9,9 @@ public class RunMoveBenchmark
 {
     private const int RUN_COLUMN = 1;
     private const int OTHER_COLUMN = 2;
+
+    private readonly Location[] runBases = [null!, new('T', RUN_COLUMN, 1), new('T', OTHER_COLUMN, 1)];
+    private readonly Location[] columns = [null!, new('T', RUN_COLUMN, 0), new('T', OTHER_COLUMN, 0)];
 
     private Game game = null!;
     private int from = RUN_COLUMN;
@@ -30,7 +32,7 @@ public class RunMoveBenchmark
     public void MoveTheRunToTheOtherColumn()
     {
         int to = RUN_COLUMN + OTHER_COLUMN - from;
-        game.moveHandler!.DoMove(new Move(TablePlaces.Card(from, 1), TablePlaces.Column(to)) { IsStack = true });
+        game.moveHandler!.DoMove(new Move(runBases[from], columns[to]) { IsStack = true });
         from = to;
     }
 }

@@ -1,12 +1,11 @@
 using BenchmarkDotNet.Attributes;
-using Klondike.Platform;
 using Klondike.WinningDeals;
 
 namespace Klondike.Bench;
 
 /// <summary>
-/// One search step of the finder: a whole simulated game on its own hidden table, then the end of the
-/// frame that disposes of the table. Seeds run through a fixed range so both modes see the same deals.
+/// One search step of the finder: a whole simulated game on the finder's table model. A game leaves nothing in the
+/// scene, so the end of the frame is not part of it. Seeds run through a fixed range so both modes see the same deals.
 /// </summary>
 [MemoryDiagnoser]
 public class SimulatedGameBenchmark
@@ -26,8 +25,6 @@ public class SimulatedGameBenchmark
     public bool PlayGame()
     {
         seed = (seed % SEED_RANGE) + 1;
-        bool won = finder.PlayGame(seed);
-        Engine.Step(0f);
-        return won;
+        return finder.PlayGame(seed);
     }
 }

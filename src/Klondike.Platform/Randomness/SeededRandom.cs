@@ -13,6 +13,12 @@ public sealed class SeededRandom
 
     public SeededRandom(int seed)
     {
+        Reseed(seed);
+    }
+
+    /// <summary>Starts the sequence of the seed again, exactly as a new generator would, without making one.</summary>
+    public void Reseed(int seed)
+    {
         state = 0;
         NextUInt();
         state += unchecked((ulong)(uint)seed);

@@ -1,3 +1,5 @@
+using Klondike.Table;
+
 namespace Klondike.Board;
 
 /// <summary>
@@ -5,42 +7,30 @@ namespace Klondike.Board;
 /// </summary>
 public static class CardCode
 {
-    public const string NO_CARD = "XX";
+    public const string NO_CARD = TableCard.NO_CARD_CODE;
     public const string PLACEHOLDER_EMPTY = "PE";
     public const string PLACEHOLDER_FOUNDATION = "PF";
     public const string PLACEHOLDER_AVAILABLE = "PA";
     public const string PLACEHOLDER_UNAVAILABLE = "PU";
 
     /// <summary>Ranks from ace to king; ten is "0" so every code has two characters.</summary>
-    public const string RANKS = "A234567890JQK";
+    public const string RANKS = TableCard.RANK_CHARACTERS;
 
     /// <summary>Suits in deck order.</summary>
-    public const string SUITS = "HDCS";
+    public const string SUITS = TableCard.SUIT_CHARACTERS;
 
     private const int CHARACTER_TABLE_SIZE = 128;
 
-    // Asked for every card the simulated player looks at, so looked up rather than searched.
+    // Asked for every code the piles check, so looked up rather than searched.
     private static readonly byte[] rankIndexes = BuildRankIndexes();
 
     private static readonly string[] deckCodes = BuildDeckCodes();
-
-    // The neighbouring rank of each rank character, '\0' where there is none; asked for every card the player offers.
-    private static readonly char[] higherRanks = BuildNeighbours(1);
-    private static readonly char[] lowerRanks = BuildNeighbours(-1);
 
     /// <summary>1 for the ace up to 13 for the king; 0 for a character that is no rank.</summary>
     public static int RankIndex(char rank) => rank < CHARACTER_TABLE_SIZE ? rankIndexes[rank] : 0;
 
     /// <summary>The code of the card with this suit (0 to 3, deck order) and rank (1 for the ace to 13 for the king).</summary>
     public static string Of(int suit, int rank) => deckCodes[(RANKS.Length * suit) + rank - 1];
-
-    public static bool IsRed(char suit) => suit == 'D' || suit == 'H';
-
-    /// <summary>The next higher rank, or '\0' for the king and for a character that is no rank.</summary>
-    public static char NextHigherRank(char rank) => Neighbour(higherRanks, rank);
-
-    /// <summary>The next lower rank, or '\0' for the ace and for a character that is no rank.</summary>
-    public static char NextLowerRank(char rank) => Neighbour(lowerRanks, rank);
 
     /// <summary>Whether the code is "XX", the answer of an empty pile; compared by characters, as it is asked for every move.</summary>
     public static bool IsNoCard(string? code) => code is { Length: 2 } && code[0] == 'X' && code[1] == 'X';
@@ -49,19 +39,6 @@ public static class CardCode
         code is { Length: 2 } && RankIndex(code[0]) > 0 && SUITS.Contains(code[1]);
 
     public static bool IsPlaceholder(string? code) => code is { Length: 2 } && code[0] == 'P';
-
-    private static char Neighbour(char[] neighbours, char rank) => rank < CHARACTER_TABLE_SIZE ? neighbours[rank] : '\0';
-
-    private static char[] BuildNeighbours(int step)
-    {
-        var neighbours = new char[CHARACTER_TABLE_SIZE];
-        for (int index = Math.Max(0, -step); index < RANKS.Length && index + step < RANKS.Length; index++)
-        {
-            neighbours[RANKS[index]] = RANKS[index + step];
-        }
-
-        return neighbours;
-    }
 
     private static byte[] BuildRankIndexes()
     {

@@ -1,6 +1,7 @@
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Presentation;
+using Klondike.Table;
 
 namespace Klondike.Board;
 
@@ -35,7 +36,7 @@ public sealed partial class ModFoundation : ModPile
 
     public void FoundationInit()
     {
-        LetGoAll(foundationCards);
+        Array.Clear(foundationCards);
         Array.Clear(foundationEmptySprite);
         Array.Clear(heights);
     }
@@ -67,24 +68,15 @@ public sealed partial class ModFoundation : ModPile
     /// <summary>The piles from first to last (both in 1 to 4) the card of a non-null code may go to, as bits.</summary>
     private int PilesTaking(string code, int first, int last)
     {
-        if (code.Length < 2)
-        {
-            return 0;
-        }
-
-        bool isAce = code[0] == 'A';
-        char lower = CardCode.NextLowerRank(code[0]);
-        if (!isAce && lower == '\0')
-        {
-            return 0;
-        }
-
-        var slots = SlotsOf(foundationCards);
+        var card = TableCard.FromCode(code);
         int piles = 0;
         for (int pile = first; pile <= last; pile++)
         {
             int top = Height(pile);
-            if (top == 0 ? isAce : !isAce && IsCode(slots[SlotIndex(foundationCards, pile, top)]!.cardType, lower, code[1]))
+            bool takes = top == 0
+                ? CardRules.StartsFoundation(card)
+                : CardRules.GoesOnFoundation(card, TableCard.FromCode(foundationCards[pile, top]!.cardType));
+            if (takes)
             {
                 piles |= PileDigits.Bit(pile);
             }
@@ -116,7 +108,7 @@ public sealed partial class ModFoundation : ModPile
             foundationCards[pile, top]!.CardCleanup();
         }
 
-        foundationCards[pile, top + 1] = NewRecord(code, false);
+        foundationCards[pile, top + 1] = new ModCard(code, false);
         heights[pile] = top + 1;
         if (top + 1 == PILE_SIZE && interactive && IsEveryPileFull())
         {
@@ -137,7 +129,6 @@ public sealed partial class ModFoundation : ModPile
         card.CardCleanup();
         foundationCards[pile, top] = null;
         heights[pile] = top - 1;
-        LetGo(card);
         return card.GetCardType();
     }
 
@@ -209,8 +200,6 @@ public sealed partial class ModFoundation : ModPile
         LoadGrid(foundationCards, "foundation");
         Array.Clear(heights);
     }
-
-    private static bool IsCode(string? code, char rank, char suit) => code is { Length: 2 } && code[0] == rank && code[1] == suit;
 
     private static bool IsPile(int pile) => pile >= 1 && pile <= PILE_COUNT;
 

@@ -16,9 +16,6 @@ public abstract class ModPile : Component
     /// <summary>True for the game on screen; a simulated game's piles never write the saved game on their own.</summary>
     public bool interactive = true;
 
-    /// <summary>Where a simulated game's piles take and give back card records; none for the game on screen.</summary>
-    public CardRecordPool? cardRecords;
-
     public void SetInteractive(bool flag) => interactive = flag;
 
     /// <summary>Writes the pile's keys of the saved game and saves the store.</summary>
@@ -54,25 +51,6 @@ public abstract class ModPile : Component
     protected static void LoadGrid(ModCard?[,] grid, string keyPrefix) =>
         ForEachSlot(grid, (section, position) => grid[section, position] = SavedCards.ReadSlot(GridKey(keyPrefix, section, position)));
 
-    /// <summary>A record for the code, reused from <see cref="cardRecords"/> when the pile has a pool.</summary>
-    protected ModCard NewRecord(string code, bool isFaceDown) =>
-        cardRecords?.Take(code, isFaceDown) ?? new ModCard(code, isFaceDown);
-
-    /// <summary>Hands a record the pile let go back to its pool, if it has one.</summary>
-    protected void LetGo(ModCard? record)
-    {
-        if (record != null)
-        {
-            cardRecords?.Give(record);
-        }
-    }
-
-    /// <summary>Empties the slots, handing their records back to the pool first.</summary>
-    protected void LetGoAll(ModCard?[] slots) => LetGoAll(slots.AsSpan());
-
-    /// <summary>Empties a grid of slots, handing their records back to the pool first.</summary>
-    protected void LetGoAll(ModCard?[,] grid) => LetGoAll(SlotsOf(grid));
-
     /// <summary>
     /// A grid's slots as one row after another (a section's slots lie side by side): walked and copied this way,
     /// the hot paths of a simulated game skip the grid's per-slot index arithmetic.
@@ -82,20 +60,6 @@ public abstract class ModPile : Component
 
     /// <summary>Where the slot of a grid's section and position lies in <see cref="SlotsOf"/>.</summary>
     protected static int SlotIndex(ModCard?[,] grid, int section, int position) => (section * grid.GetLength(1)) + position;
-
-    // A simulated game empties its grids at every deal.
-    private void LetGoAll(Span<ModCard?> slots)
-    {
-        if (cardRecords != null)
-        {
-            foreach (var record in slots)
-            {
-                LetGo(record);
-            }
-        }
-
-        slots.Clear();
-    }
 
     /// <summary>The scene's layout record; a pile set up without one gets an empty record and a log line.</summary>
     protected static UIGlobals FindUIGlobals() =>

@@ -2,6 +2,7 @@ using Klondike.Platform.Randomness;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Presentation;
+using Klondike.Table;
 
 namespace Klondike.Board;
 
@@ -13,7 +14,6 @@ public sealed partial class ModStock : ModPile
 {
     public const int CAPACITY = 52;
 
-    private const string VEGAS_SCORING = "vegas";
     private const string COUNT_KEY = "stock-count";
 
     public GameObject? myStockSprite;
@@ -107,7 +107,7 @@ public sealed partial class ModStock : ModPile
 
     /// <summary>Whether the waste may be turned back: Vegas scoring allows one pass in draw-one and three in draw-three.</summary>
     public bool IsRecycleAllowed(string scoringMode, bool threeCardDraw) =>
-        scoringMode != VEGAS_SCORING || (threeCardDraw && deckCounter <= 1);
+        TableRules.Of(scoringMode, threeCardDraw).AllowsRecycle(deckCounter);
 
     /// <summary>The code the stock shows: a card back while it holds cards, else whether it can still be refilled.</summary>
     public string GetDrawCode(string scoringMode, bool threeCardDraw)

@@ -1,6 +1,7 @@
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Presentation;
+using Klondike.Table;
 
 namespace Klondike.Board;
 
@@ -63,7 +64,7 @@ public sealed partial class ModTableau : ModPile
     /// <summary>Puts the record on top of the column; a full column (19 cards) places nothing.</summary>
     public void AddCard(ModCard record, int column) => Place(record, ClampColumn(column, MEMORISED_STACK));
 
-    public void AddCard(string code, int column) => AddCard(NewRecord(code, false), column);
+    public void AddCard(string code, int column) => AddCard(new ModCard(code, false), column);
 
     public string RemoveTopCard(int column)
     {
@@ -78,7 +79,6 @@ public sealed partial class ModTableau : ModPile
         card.CardCleanup();
         tableauCards[column, top] = null;
         SetHeight(column, top - 1);
-        LetGo(card);
         return card.GetCardType();
     }
 
@@ -141,7 +141,6 @@ public sealed partial class ModTableau : ModPile
         for (int p = 1; p <= last; p++)
         {
             tableauCards[MEMORISED_STACK, p]?.CardCleanup();
-            LetGo(tableauCards[MEMORISED_STACK, p]);
             tableauCards[MEMORISED_STACK, p] = null;
         }
 
@@ -179,7 +178,7 @@ public sealed partial class ModTableau : ModPile
     /// <summary>Empties every slot without touching sprites (a new table).</summary>
     public void TableauInit()
     {
-        LetGoAll(tableauCards);
+        Array.Clear(tableauCards);
         ForgetHeights();
     }
 
@@ -193,7 +192,6 @@ public sealed partial class ModTableau : ModPile
             for (int p = 1; p <= MAX_POSITION; p++)
             {
                 tableauCards[column, p]?.CardCleanup();
-                LetGo(tableauCards[column, p]);
                 tableauCards[column, p] = null;
             }
         }
@@ -216,33 +214,14 @@ public sealed partial class ModTableau : ModPile
         CountHeights();
     }
 
-    /// <summary>A top card of the next higher rank in the other colour; only two-character codes can be one.</summary>
-    private static bool TakesOnTop(string? top, char higher, bool cardIsRed) =>
-        top is { Length: 2 } && top[0] == higher && (cardIsRed ? top[1] is 'C' or 'S' : top[1] is 'D' or 'H');
-
     /// <summary>The columns from first to last (both in 1 to 7) the card of a non-empty code may go onto.</summary>
     private int ColumnsTaking(string code, int first, int last)
     {
-        if (code.Length < 2 || code[0] == 'A')
-        {
-            return 0;
-        }
-
-        if (code[0] == 'K')
-        {
-            return EmptyColumns(first, last);
-        }
-
-        char higher = CardCode.NextHigherRank(code[0]);
-        return higher == '\0' ? 0 : ColumnsTakingOnTop(higher, CardCode.IsRed(code[1]), first, last);
-    }
-
-    private int EmptyColumns(int first, int last)
-    {
+        var card = TableCard.FromCode(code);
         int columns = 0;
         for (int column = first; column <= last; column++)
         {
-            if (Height(column) == 0)
+            if (Takes(column, card))
             {
                 columns |= PileDigits.Bit(column);
             }
@@ -251,19 +230,11 @@ public sealed partial class ModTableau : ModPile
         return columns;
     }
 
-    private int ColumnsTakingOnTop(char higher, bool cardIsRed, int first, int last)
+    /// <summary>The table's rule on the column's top card as it lies, face-down or not.</summary>
+    private bool Takes(int column, TableCard card)
     {
-        int columns = 0;
-        for (int column = first; column <= last; column++)
-        {
-            var top = TopOf(column);
-            if (top != null && TakesOnTop(top.GetCardType(), higher, cardIsRed))
-            {
-                columns |= PileDigits.Bit(column);
-            }
-        }
-
-        return columns;
+        var top = TopOf(column);
+        return top == null ? CardRules.StartsColumn(card) : CardRules.GoesOnColumn(card, TableCard.FromCode(top.GetCardType()));
     }
 
     private static string CodeOf(ModCard? card) => card?.GetCardType() ?? CardCode.NO_CARD;

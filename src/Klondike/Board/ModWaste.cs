@@ -33,7 +33,7 @@ public sealed partial class ModWaste : ModPile
     /// <summary>Empties the slots without touching sprites; the old table's sprites are already gone when a deal starts.</summary>
     public void WasteInit()
     {
-        LetGoAll(wasteCards);
+        Array.Clear(wasteCards);
         count = 0;
     }
 
@@ -42,7 +42,7 @@ public sealed partial class ModWaste : ModPile
         int slot = GetCardCount() + 1;
         if (slot <= CAPACITY)
         {
-            wasteCards[slot] = NewRecord(code, false);
+            wasteCards[slot] = new ModCard(code, false);
             count = slot;
         }
     }
@@ -60,7 +60,6 @@ public sealed partial class ModWaste : ModPile
         var card = wasteCards[top]!;
         wasteCards[top] = null;
         count = top - 1;
-        LetGo(card);
         return card.GetCardType();
     }
 

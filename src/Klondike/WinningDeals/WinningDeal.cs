@@ -8,6 +8,7 @@ using Klondike.Play;
 using Klondike.Presentation.Sound;
 using Klondike.Progress;
 using Klondike.Progress.DailyChallenge;
+using Klondike.Table;
 
 namespace Klondike.WinningDeals;
 
@@ -33,6 +34,9 @@ public sealed class WinningDeal : IWinningDealFinder
     public GameObject? dialog;
     public string localisedLookingForWin = string.Empty;
     public SeedCollection cachedSeed = new();
+
+    // The table this finder's searches play their hidden games on, one game after another.
+    private readonly SimulatedGame simulated = new();
 
     /// <summary>Where the search message comes from: the dialog factory, or a stand-in in tests.</summary>
     public static ISearchDialogs Dialogs { get; set; } = new FactorySearchDialogs();
@@ -112,8 +116,8 @@ public sealed class WinningDeal : IWinningDealFinder
         Log.Info("Cached Seeds: " + WinningSeedCache.Write(stored));
     }
 
-    /// <summary>Plays one hidden game of the seed in the draw mode set now; true when the simulated player wins it.</summary>
-    public bool PlayGame(int seed) => SimulatedGame.Play(seed, IsThreeCardDraw());
+    /// <summary>Plays one hidden game of the seed by the draw and scoring modes in force now; true when the simulated player wins it.</summary>
+    public bool PlayGame(int seed) => simulated.Play(seed, TableRules.Of(Util.GetScoringMode(), IsThreeCardDraw()));
 
     private static bool IsThreeCardDraw() => Preferences.GetInt(PreferenceKeys.THREE_CARD_DRAW, 0) == 1;
 

@@ -1,48 +1,42 @@
-using Klondike.Board;
-using Klondike.Platform.Scenes;
+using Klondike.Table;
 using Klondike.WinningDeals;
 using Xunit;
 
 namespace Klondike.Tests.WinningDeals;
 
-public sealed class AIPlayerTests : IDisposable
+public sealed class AIPlayerTests
 {
-    private readonly WinningDealScope scope = new();
-    private readonly Game game;
+    private readonly TableModel table = new();
 
     public AIPlayerTests()
     {
-        game = SimulatedGame.BuildTable(new GameObject(SimulatedGame.OBJECT_NAME));
-        Array.Fill(game.stock!.stockCards, string.Empty);
+        table.Clear(new TableRules(false, ScoringMode.Standard));
     }
-
-    public void Dispose() => scope.Dispose();
 
     [Fact]
     public void NothingToPlayMakesNoMoveAndChangesNothing()
     {
         Column(1, "2S");
         Column(2, "5D");
-        game.waste!.AddCard("9C");
+        Waste("9C");
+        ulong before = table.Hash;
 
-        Assert.Equal(0, AIPlayer.PlayHand(game, 10));
+        Assert.Equal(0, AIPlayer.PlayHand(table, 10));
 
-        Assert.Equal("2S", game.tableau!.GetTopCard(1));
-        Assert.Equal("5D", game.tableau!.GetTopCard(2));
-        Assert.Equal("9C", game.waste!.GetTopCard());
+        Assert.Equal(before, table.Hash);
     }
 
     [Fact]
     public void AWasteCardThatFitsBothAFoundationAndAColumnGoesToTheFoundation()
     {
-        game.foundation!.AddCard("AH", 1, false);
+        Foundation(1, "AH");
         Column(1, "3S");
-        game.waste!.AddCard("2H");
+        Waste("2H");
 
-        Assert.True(AIPlayer.TryMoveToFoundation(game, AIPlayer.WASTE_SOURCE) || AIPlayer.TryMoveToTableau(game, AIPlayer.WASTE_SOURCE));
+        Assert.True(AIPlayer.TryMoveToFoundation(table, AIPlayer.WASTE_SOURCE) || AIPlayer.TryMoveToTableau(table, AIPlayer.WASTE_SOURCE));
 
-        Assert.Equal("2H", game.foundation!.GetTopCard(1));
-        Assert.Equal("3S", game.tableau!.GetTopCard(1));
+        Assert.Equal("2H", TopOf(TablePiles.Foundation(1)));
+        Assert.Equal("3S", TopOf(TablePiles.Column(1)));
     }
 
     [Fact]
@@ -50,12 +44,12 @@ public sealed class AIPlayerTests : IDisposable
     {
         Column(1, "0S");
         Column(2, "-4C", "9H");
-        game.waste!.AddCard("9D");
+        Waste("9D");
 
-        AIPlayer.PlayHand(game, 1);
+        AIPlayer.PlayHand(table, 1);
 
-        Assert.Equal("9D", game.tableau!.GetTopCard(1));
-        Assert.Equal("9H", game.tableau!.GetTopCard(2));
+        Assert.Equal("9D", TopOf(TablePiles.Column(1)));
+        Assert.Equal("9H", TopOf(TablePiles.Column(2)));
     }
 
     [Fact]
@@ -64,40 +58,43 @@ public sealed class AIPlayerTests : IDisposable
         Column(1, "-4C", "9H", "8S", "7D");
         Column(2, "0C");
 
-        Assert.True(AIPlayer.TryMoveToTableau(game, 1));
+        Assert.True(AIPlayer.TryMoveToTableau(table, 1));
 
-        Assert.Equal(4, game.tableau!.GetStackHeight(2));
-        Assert.Equal(["0C", "9H", "8S", "7D"], Enumerable.Range(1, 4).Select(p => game.tableau!.GetSpecificCard(2, p)));
-        Assert.Equal("4C", game.tableau!.GetTopCard(1));
-        Assert.True(game.tableau!.GetTopCardObject(1)!.IsCardFaceUp());
+        Assert.Equal(["0C", "9H", "8S", "7D"], Codes(TablePiles.Column(2)));
+        Assert.Equal(["4C"], Codes(TablePiles.Column(1)));
+        Assert.Equal(0, table.FaceDownCount(TablePiles.Column(1)));
     }
 
     [Fact]
     public void AnAceGoesToTheLowestNumberedEmptyFoundation()
     {
-        game.foundation!.AddCard("AS", 1, false);
-        game.waste!.AddCard("AH");
+        Foundation(1, "AS");
+        Waste("AH");
 
-        Assert.True(AIPlayer.TryMoveToFoundation(game, AIPlayer.WASTE_SOURCE));
+        Assert.True(AIPlayer.TryMoveToFoundation(table, AIPlayer.WASTE_SOURCE));
 
-        Assert.Equal("AH", game.foundation!.GetTopCard(2));
+        Assert.Equal("AH", TopOf(TablePiles.Foundation(2)));
     }
 
     [Theory]
-    [InlineData(CardCode.NO_CARD)]
+    [InlineData(null)]
     [InlineData("QD")]
-    public void AnEmptySourceOrACardThatFitsNowhereIsNoMove(string wasteCard)
+    public void AnEmptySourceOrACardThatFitsNowhereIsNoMove(string? wasteCard)
     {
-        if (wasteCard != CardCode.NO_CARD)
+        if (wasteCard != null)
         {
-            game.waste!.AddCard(wasteCard);
+            Waste(wasteCard);
         }
 
         Column(1, "5S");
-        Assert.False(AIPlayer.TryMoveToFoundation(game, AIPlayer.WASTE_SOURCE));
-        Assert.False(AIPlayer.TryMoveToTableau(game, AIPlayer.WASTE_SOURCE));
-        Assert.False(AIPlayer.TryMoveToTableau(game, 3));
-        Assert.DoesNotContain(scope.LogLines.Lines, line => line.StartsWith("ERROR", StringComparison.Ordinal));
+        Column(2, "-9D");
+        ulong before = table.Hash;
+
+        Assert.False(AIPlayer.TryMoveToFoundation(table, AIPlayer.WASTE_SOURCE));
+        Assert.False(AIPlayer.TryMoveToTableau(table, AIPlayer.WASTE_SOURCE));
+        Assert.False(AIPlayer.TryMoveToTableau(table, 2));
+        Assert.False(AIPlayer.TryMoveToTableau(table, 3));
+        Assert.Equal(before, table.Hash);
     }
 
     // A lone king shuttles between columns 1 and 2, two moves a sweep; the limit is looked at after each sweep.
@@ -109,8 +106,8 @@ public sealed class AIPlayerTests : IDisposable
     {
         Column(1, "KH");
 
-        Assert.Equal(expectedMoves, AIPlayer.PlayHand(game, maxMoves));
-        Assert.Equal("KH", game.tableau!.GetTopCard(1));
+        Assert.Equal(expectedMoves, AIPlayer.PlayHand(table, maxMoves));
+        Assert.Equal("KH", TopOf(TablePiles.Column(1)));
     }
 
     // Only the queen of spades can move (onto the king of diamonds); the face-down columns are inert. Told that
@@ -123,16 +120,16 @@ public sealed class AIPlayerTests : IDisposable
     {
         Column(1, "KD");
         Column(2, "-8C", "QS");
-        for (int column = 3; column <= ModTableau.COLUMN_COUNT; column++)
+        for (int column = 3; column <= TablePiles.COLUMN_COUNT; column++)
         {
             Column(column, "-" + column + "C");
         }
 
-        game.waste!.AddCard(wasteCard);
+        Waste(wasteCard);
 
-        Assert.Equal(expectedMoves, AIPlayer.PlayHand(game, 10, ref lastToAsk));
+        Assert.Equal(expectedMoves, AIPlayer.PlayHand(table, 10, ref lastToAsk));
         Assert.Equal(AIPlayer.NO_SOURCE, lastToAsk);
-        Assert.Equal(columnOne, string.Join(' ', Enumerable.Range(1, game.tableau!.GetStackHeight(1)).Select(p => game.tableau!.GetSpecificCard(1, p))));
+        Assert.Equal(columnOne, string.Join(' ', Codes(TablePiles.Column(1))));
     }
 
     // The lone king moves every sweep, last from column 1 or 2, so the hand that stops at its limit names that column.
@@ -142,52 +139,26 @@ public sealed class AIPlayerTests : IDisposable
         Column(1, "KH");
         int lastToAsk = AIPlayer.LAST_SOURCE;
 
-        AIPlayer.PlayHand(game, 2, ref lastToAsk);
+        AIPlayer.PlayHand(table, 2, ref lastToAsk);
 
         Assert.Equal(2, lastToAsk);
     }
 
-    // A card going up reopens only the source whose top that pile now takes; a run put on a column leaves that
-    // column's top refused, as the foundations refused the same card from the run's source just before.
-    [Fact]
-    public void RefusalsReopenOnlyWhereTheAnswerCanChange()
-    {
-        game.foundation!.AddCard("AH", 1, false);
-        Column(3, "3H");
-        Column(4, "5C");
-        var refusals = new SourceRefusals();
-        foreach (int source in new[] { 2, 3, 4, 5 })
-        {
-            refusals.RefuseFoundation(source);
-        }
-
-        game.foundation.AddCard("2H", 1, false);
-        refusals.MovedToFoundation(AIPlayer.WASTE_SOURCE, 1, game);
-        refusals.MovedToColumn(2, 5, game.tableau!);
-
-        Assert.Equal(new[] { false, false, true, true }, new[] { 2, 3, 4, 5 }.Select(refusals.FoundationRefused));
-    }
-
     /// <summary>Fills a column from its base; a leading '-' marks a face-down card.</summary>
-    [Fact]
-    public void AHandlerThatKeepsItsMovesGetsEachMoveAsItsOwnRecord()
-    {
-        game.moveHandler!.RecordsUndo = true;
-        game.foundation!.AddCard("AH", 1, false);
-        game.waste!.AddCard("2H");
-        Column(1, "-5C", "3H");
-
-        AIPlayer.PlayHand(game, 10);
-
-        Assert.Equal(new[] { "T:1:0 to F:1:0", "W:0:0 to F:1:0" }, game.moveHandler.UndoHistory.Select(move => move.ToString()));
-    }
-
     private void Column(int column, params string[] cards)
     {
         foreach (string card in cards)
         {
             bool faceDown = card[0] == '-';
-            game.tableau!.AddCard(new ModCard(faceDown ? card[1..] : card, faceDown), column);
+            table.AddCard(TablePiles.Column(column), TableCard.FromCode(faceDown ? card[1..] : card), faceDown);
         }
     }
+
+    private void Waste(string card) => table.AddCard(TablePiles.WASTE, TableCard.FromCode(card));
+
+    private void Foundation(int foundation, string card) => table.AddCard(TablePiles.Foundation(foundation), TableCard.FromCode(card));
+
+    private string TopOf(int pile) => table.Top(pile).Code;
+
+    private string[] Codes(int pile) => table.Cards(pile).ToArray().Select(card => card.Code).ToArray();
 }

@@ -1,7 +1,7 @@
-using Klondike.Board;
-using Klondike.Platform.Scenes;
-using Klondike.Platform.Storage;
 using Klondike.Play;
+using Klondike.Table;
+using Klondike.Tests.Board;
+using Klondike.Tests.Table;
 using Klondike.WinningDeals;
 using Xunit;
 
@@ -10,44 +10,68 @@ namespace Klondike.Tests.WinningDeals;
 public sealed class SimulatedGameTests : IDisposable
 {
     private const int SEEDS = 300;
+    private const int MIRRORED_SEEDS = 40;
 
-    private readonly WinningDealScope scope = new();
+    private readonly BoardTestScope scope = new();
 
     public void Dispose() => scope.Dispose();
 
+    public static TheoryData<bool, string> RuleSets => new()
+    {
+        { false, PreferenceKeys.SCORING_STANDARD },
+        { true, PreferenceKeys.SCORING_STANDARD },
+        { false, PreferenceKeys.SCORING_VEGAS },
+        { true, PreferenceKeys.SCORING_VEGAS },
+    };
+
     // The game gives up at the first repeated position instead of playing out all its steps; the answer must not change.
     [Theory]
-    [InlineData(false, PreferenceKeys.SCORING_STANDARD)]
-    [InlineData(true, PreferenceKeys.SCORING_STANDARD)]
-    [InlineData(false, PreferenceKeys.SCORING_VEGAS)]
-    [InlineData(true, PreferenceKeys.SCORING_VEGAS)]
+    [MemberData(nameof(RuleSets))]
     public void GivingUpAtARepeatedPositionAnswersAsPlayingEveryStep(bool threeCardDraw, string scoring)
     {
-        Preferences.SetString(PreferenceKeys.SCORING, scoring);
-        Preferences.SetInt(PreferenceKeys.THREE_CARD_DRAW, threeCardDraw ? 1 : 0);
+        var rules = TableRules.Of(scoring, threeCardDraw);
+        var simulated = new SimulatedGame();
+        var reference = new TableModel();
         int wins = 0;
         for (int seed = 1; seed <= SEEDS; seed++)
         {
-            bool won = SimulatedGame.Play(seed, threeCardDraw);
-            Assert.Equal(PlayEveryStep(seed, threeCardDraw), won);
+            bool won = simulated.Play(seed, rules);
+            reference.Deal(seed, rules);
+            for (int step = 0; step < WinningDeal.MAX_GAME_DURATION && !reference.IsWon; step++)
+            {
+                AIPlayer.PlayHand(reference, SimulatedGame.MOVES_PER_HAND);
+                reference.TryApply(TableMove.Draw, out _);
+            }
+
+            Assert.Equal(reference.IsWon, won);
             wins += won ? 1 : 0;
-            scope.StepFrames(1);
         }
 
         Assert.InRange(wins, 1, SEEDS - 1);
     }
 
-    private static bool PlayEveryStep(int seed, bool threeCardDraw)
+    // The player on the model and the player on the piles, through the move handler, leave the same table after
+    // every hand and every draw of whole games.
+    [Theory]
+    [MemberData(nameof(RuleSets))]
+    public void ThePlayerOnTheModelMovesAsThePlayerOnThePiles(bool threeCardDraw, string scoring)
     {
-        var game = SimulatedGame.BuildTable(new GameObject("Reference Game"));
-        game.Deal(seed);
-        for (int step = 0; step < WinningDeal.MAX_GAME_DURATION && !game.IsComplete(); step++)
+        var mirror = new PileMirror(scoring, threeCardDraw);
+        var piles = mirror.Piles;
+        var pilePlayer = new PilePlayer(piles.Waste, piles.Tableau, piles.Foundation, piles.Handler);
+        for (int seed = 1; seed <= MIRRORED_SEEDS; seed++)
         {
-            AIPlayer.PlayHand(game, SimulatedGame.MOVES_PER_HAND);
-            int dealt = threeCardDraw ? Math.Min(3, game.stock!.GetCardCount()) : 1;
-            game.moveHandler!.DoMove(new Move(new Location('S', 0, 0), new Location('W', 0, 0)) { CardsDealt = dealt });
-        }
+            mirror.Deal(seed);
+            for (int step = 0; step < WinningDeal.MAX_GAME_DURATION && !mirror.Model.IsWon; step++)
+            {
+                AIPlayer.PlayHand(mirror.Model, SimulatedGame.MOVES_PER_HAND);
+                pilePlayer.PlayHand(SimulatedGame.MOVES_PER_HAND);
+                Assert.Equal(mirror.DescribePiles(), mirror.DescribeModel());
 
-        return game.IsComplete();
+                piles.Handler.DoMove(mirror.ToHandlerMove(TableMove.Draw));
+                mirror.Model.TryApply(TableMove.Draw, out _);
+                Assert.Equal(mirror.DescribePiles(), mirror.DescribeModel());
+            }
+        }
     }
 }

@@ -159,7 +159,7 @@ public sealed class WinningDealTests : IDisposable
         Assert.Equal(saves, scope.Store.SaveCount);
         Assert.Equal(logLines, scope.LogLines.Lines.Count);
         Assert.Empty(scope.Sounds.Started);
-        Assert.Null(GameObject.Find(SimulatedGame.OBJECT_NAME));
+        Assert.Null(GameObject.Find("AI Game"));
     }
 
     private int FindSeed(bool won)
