@@ -1,10 +1,10 @@
-using Klondike.Board;
+using Klondike.Table;
 
 namespace Klondike.Solver;
 
 /// <summary>
 /// The solver's card numbers: suit × 13 + rank − 1, suits in deck order (hearts, diamonds, clubs, spades), so
-/// a card fits in a byte and a set of cards in one 64-bit mask.
+/// a card fits in a byte and a set of cards in one 64-bit mask. They are the table model's card values less one.
 /// </summary>
 public static class SolverCards
 {
@@ -29,15 +29,10 @@ public static class SolverCards
     public static int SisterSuit(int suit) => suit ^ 1;
 
     /// <summary>The card number of a two-character code; −1 for anything that is not a card.</summary>
-    public static int FromCode(string? code)
-    {
-        if (!CardCode.IsCard(code))
-        {
-            return -1;
-        }
+    public static int FromCode(string? code) => FromCard(TableCard.FromCode(code));
 
-        return Of(CardCode.SUITS.IndexOf(code![1], StringComparison.Ordinal), CardCode.RankIndex(code[0]));
-    }
+    /// <summary>The card number of a model card (one less than its value); −1 for no card.</summary>
+    public static int FromCard(TableCard card) => card.Value - 1;
 
-    public static string ToCode(int card) => CardCode.Of(Suit(card), Rank(card));
+    public static string ToCode(int card) => TableCard.FromValue(card + 1).Code;
 }
