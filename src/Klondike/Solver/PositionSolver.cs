@@ -14,6 +14,9 @@ public sealed class PositionSolver
     // How many positions pass between looks at the clock and the cancellation token.
     private const int CHECK_INTERVAL = 2048;
 
+    // The first order's share of the time: a quarter.
+    private const int FIRST_ORDER_SHARE = 4;
+
     // Deeper lines are not followed, which keeps the path's memory small; a search that had to stop one can no
     // longer prove a loss.
     private const int MAX_DEPTH = 20_000;
@@ -42,11 +45,24 @@ public sealed class PositionSolver
             return new SolverResult(SolverOutcome.NotWinnable, [], 0, clock.Elapsed);
         }
 
-        PrepareTable(budget.Positions);
-        state = new SolverState(position);
-        pathCount = frameCount = moveCount = 0;
-        cutShort = false;
-        var outcome = Search(budget, clock, cancel);
+        // A first search tries the columns' moves first for a quarter of the time; when it cannot decide, a second
+        // tries the talon first with the rest. Either one searching every line proves a loss.
+        var outcome = SolverOutcome.Undecided;
+        foreach (bool talonFirst in new[] { false, true })
+        {
+            var until = talonFirst ? budget.Time : budget.Time / FIRST_ORDER_SHARE;
+            if (outcome != SolverOutcome.Undecided || cancel.IsCancellationRequested || clock.Elapsed >= until)
+            {
+                continue;
+            }
+
+            PrepareTable(budget.Positions);
+            state = new SolverState(position) { TalonFirst = talonFirst };
+            pathCount = frameCount = moveCount = 0;
+            cutShort = false;
+            outcome = Search(until, clock, cancel);
+        }
+
         var line = outcome == SolverOutcome.Winnable ? SolutionWriter.Write(position, path.AsSpan(0, pathCount)) : [];
         return new SolverResult(outcome, line, positions, clock.Elapsed);
     }
@@ -62,7 +78,7 @@ public sealed class PositionSolver
         table.Clear();
     }
 
-    private SolverOutcome Search(SolverBudget budget, Stopwatch clock, CancellationToken cancel)
+    private SolverOutcome Search(TimeSpan until, Stopwatch clock, CancellationToken cancel)
     {
         var first = Enter();
         if (first != SearchStep.Entered)
@@ -76,7 +92,7 @@ public sealed class PositionSolver
             if (positions >= checkAt)
             {
                 checkAt = positions + CHECK_INTERVAL;
-                if (cancel.IsCancellationRequested || clock.Elapsed > budget.Time)
+                if (cancel.IsCancellationRequested || clock.Elapsed > until)
                 {
                     return SolverOutcome.Undecided;
                 }

@@ -11,6 +11,9 @@ internal sealed partial class SolverState
     /// <summary>The most steps one position can offer, with room to spare.</summary>
     public const int MAX_MOVES = 512;
 
+    /// <summary>Try talon cards before the columns' own moves; the two orders find different wins first.</summary>
+    public bool TalonFirst { get; set; }
+
     /// <summary>A foundation move that never spoils a win: from a column top, or from the talon when one card at a time loses nothing by it.</summary>
     public bool TryFindSafeMove(out SolverMove move)
     {
@@ -35,10 +38,21 @@ internal sealed partial class SolverState
     {
         ulong wraps = 0;
         ulong reachable = talonCount > 0 ? Reachable(out wraps) : 0;
-        count = AddColumnsToFoundation(moves, count);
-        count = AddRuns(moves, count, revealing: true);
-        count = AddTalonToColumns(moves, count, reachable, wraps);
-        count = AddTalonToFoundation(moves, count, reachable, wraps);
+        if (TalonFirst)
+        {
+            count = AddTalonToFoundation(moves, count, reachable, wraps);
+            count = AddTalonToColumns(moves, count, reachable, wraps);
+            count = AddColumnsToFoundation(moves, count);
+            count = AddRuns(moves, count, revealing: true);
+        }
+        else
+        {
+            count = AddColumnsToFoundation(moves, count);
+            count = AddRuns(moves, count, revealing: true);
+            count = AddTalonToColumns(moves, count, reachable, wraps);
+            count = AddTalonToFoundation(moves, count, reachable, wraps);
+        }
+
         if (CanUseAnotherEmptyColumn())
         {
             count = AddRuns(moves, count, revealing: false);
