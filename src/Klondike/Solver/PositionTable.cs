@@ -30,8 +30,6 @@ internal sealed class PositionTable
         limit = (int)((long)capacity * LOAD_NUMERATOR / LOAD_DENOMINATOR);
     }
 
-    public int Count => count;
-
     /// <summary>True once another new position would not fit.</summary>
     public bool IsFull => count >= limit;
 

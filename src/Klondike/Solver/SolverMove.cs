@@ -19,7 +19,5 @@ public readonly record struct SolverMove(SolverMoveKind Kind, byte Card, sbyte F
 
     public bool FromTalon => Kind is SolverMoveKind.TalonToFoundation or SolverMoveKind.TalonToColumn;
 
-    public bool ToFoundation => Kind is SolverMoveKind.ColumnToFoundation or SolverMoveKind.TalonToFoundation;
-
     public override string ToString() => $"{Kind} {SolverCards.ToCode(Card)} {From}->{To} at {Index}{(Wraps ? " wraps" : string.Empty)}";
 }

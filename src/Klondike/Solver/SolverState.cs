@@ -61,15 +61,11 @@ internal sealed partial class SolverState
 
     public int Height(int column) => height[column];
 
-    public int FaceDown(int column) => faceDown[column];
-
     public int CardAt(int column, int place) => cards[(column * MAX_HEIGHT) + place];
 
     public int Top(int column) => cards[(column * MAX_HEIGHT) + height[column] - 1];
 
     public int TalonCard(int index) => talon[index];
-
-    public int FoundationRank(int suit) => foundation[suit];
 
     /// <summary>Every card up, or nothing left face down and no talon: then every card goes up in order without a choice.</summary>
     public bool IsSolved => talonCount == 0 && faceDownTotal == 0;
