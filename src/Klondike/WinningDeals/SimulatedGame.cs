@@ -13,9 +13,6 @@ public sealed class SimulatedGame
     private readonly TableModel table = new();
     private readonly HashSet<ulong> seen = [];
 
-    /// <summary>The table the games are played on.</summary>
-    public TableModel Table => table;
-
     /// <summary>Deals the seed and plays it out by the rules; true when all foundations fill.</summary>
     public bool Play(int seed, TableRules rules)
     {

@@ -127,6 +127,42 @@ public sealed class TableModelTests : IDisposable
         Assert.NotEqual(left.Hash, right.Hash);
     }
 
+    // Completable once stock and waste are empty and the last face-down card has turned up; won with 52 cards up.
+    [Fact]
+    public void ACopyPlaysOnAloneAndTellsWhenTheGameCanBeFinishedAndWhenItIsWon()
+    {
+        var model = new TableModel();
+        model.Clear(new TableRules(false, ScoringMode.Standard));
+        for (int suit = 0; suit < TableCard.SUIT_COUNT; suit++)
+        {
+            for (int rank = TableCard.ACE; rank < TableCard.KING; rank++)
+            {
+                model.AddCard(TablePiles.Foundation(suit + 1), TableCard.Of(suit, rank));
+            }
+        }
+
+        model.AddCard(TablePiles.Column(1), TableCard.FromCode("KH"), true);
+        model.AddCard(TablePiles.Column(1), TableCard.FromCode("KD"));
+        model.AddCard(TablePiles.Column(2), TableCard.FromCode("KC"));
+        model.AddCard(TablePiles.WASTE, TableCard.FromCode("KS"));
+        ulong before = model.Hash;
+        var copy = new TableModel();
+        copy.CopyFrom(model);
+
+        Assert.Equal(before, copy.Hash);
+        Assert.False(copy.IsCompletable);
+        Assert.True(copy.TryApply(TableMove.Between(TablePiles.WASTE, TablePiles.Foundation(4)), out _));
+        Assert.True(copy.TryApply(TableMove.Between(TablePiles.Column(1), TablePiles.Foundation(2)), out var turnedUp));
+        Assert.True(turnedUp.CausedFlip);
+        Assert.True(copy.IsCompletable);
+        Assert.False(copy.IsWon);
+        Assert.True(copy.TryApply(TableMove.Between(TablePiles.Column(1), TablePiles.Foundation(1)), out _));
+        Assert.True(copy.TryApply(TableMove.Between(TablePiles.Column(2), TablePiles.Foundation(3)), out _));
+        Assert.True(copy.IsWon);
+        Assert.Equal(before, model.Hash);
+        Assert.False(model.IsWon);
+    }
+
     [Fact]
     public void IllegalMovesAreRefusedAndChangeNothing()
     {
