@@ -10,6 +10,7 @@ using Klondike.Platform.Timing;
 using Klondike.Presentation.Dialogs;
 using Klondike.Presentation.Sound;
 using Klondike.Presentation;
+using Klondike.Progress;
 
 namespace Klondike.Play;
 
@@ -40,8 +41,16 @@ public sealed class CardHint : Component
     public string localisedNoUsefulMoves = string.Empty;
 
     private readonly CardHintGlowTextures glowTextures = new();
+    private readonly WinningLineHint winningLine = new();
     private ScheduledTask? pendingRemoval;
     private long glowFrame = -1;
+    private MoveHandler? moveHandler;
+
+    // Where the card of a winning line's move goes, glowing beside the card itself.
+    private GameObject? destinationHint;
+
+    /// <summary>The background search for a winning line from the position on screen, which hints follow when it has one.</summary>
+    public WinningLineHint WinningLine => winningLine;
 
     public override void Awake() =>
         localisedNoUsefulMoves = Localisation.GetLocalisedValue(NO_USEFUL_MOVES_KEY) ?? NO_USEFUL_MOVES_KEY;
@@ -54,6 +63,7 @@ public sealed class CardHint : Component
         modWasteScript ??= GameObject.FindComponent<ModWaste>("ModWaste");
         modFoundationScript ??= GameObject.FindComponent<ModFoundation>("ModFoundation");
         uiGlobalsScript ??= GameObject.FindComponent<UIGlobals>(UIGlobals.OBJECT_NAME);
+        moveHandler ??= GameObject.FindComponent<MoveHandler>(MoveHandler.OBJECT_NAME);
         fullGlowTemplate ??= () => BuildGlow(Metrics.cardHeight, glowTextures.Full(Metrics.cardWidth, Metrics.cardHeight));
         partialGlowTemplate ??= () =>
             BuildGlow(Metrics.stackFaceUpHeight, glowTextures.Partial(Metrics.cardWidth, Metrics.stackFaceUpHeight));
@@ -73,14 +83,25 @@ public sealed class CardHint : Component
             CancelPendingRemoval();
             DestroyCardGlow();
         }
+
+        WatchPosition();
     }
 
-    public override void OnDestroy() => glowTextures.Dispose();
+    public override void OnDestroy()
+    {
+        winningLine.Stop();
+        glowTextures.Dispose();
+    }
 
     /// <summary>Shows the best hint; <paramref name="auto"/> hints say nothing when there is none.</summary>
     public void GetCardHint(bool auto)
     {
         if (!IsReady() || game == null || game.isDealInProgress || game.IsComplete() || game.IsCompletable())
+        {
+            return;
+        }
+
+        if (TryShowWinningMove())
         {
             return;
         }
@@ -181,6 +202,9 @@ public sealed class CardHint : Component
             GameObject.Destroy(hint);
             hint = null;
         }
+
+        GameObject.Destroy(destinationHint);
+        destinationHint = null;
     }
 
     private UIGlobals Metrics => uiGlobalsScript!;
@@ -200,6 +224,51 @@ public sealed class CardHint : Component
         glowFrame = Time.FrameCount;
         pendingRemoval = Scheduler.Invoke(this, DestroyCardGlow, GLOW_DURATION);
         Audio.Instance?.SafePlaySound(HINT_SOUND);
+    }
+
+    // With hints on, every position between moves is searched in the background for a winning line.
+    private void WatchPosition()
+    {
+        if (IsReady() && game is { isDealInProgress: false } && moveHandler is { MoveInProgress: false }
+            && Preferences.GetString(PreferenceKeys.HINTS).Length > 0)
+        {
+            winningLine.Watch(modStockScript!, modWasteScript!, modTableauScript!, modFoundationScript!, Util.GetScoringMode(), Preferences.GetInt(PreferenceKeys.THREE_CARD_DRAW) == 1);
+        }
+    }
+
+    /// <summary>The next move of a winning line, when one is known: its card glows, and so does where it goes.</summary>
+    private bool TryShowWinningMove()
+    {
+        if (winningLine.NextMove() is not { From: { } from, To: { } to })
+        {
+            return false;
+        }
+
+        var tableau = modTableauScript!;
+        var foundation = modFoundationScript!;
+        switch (from.Container)
+        {
+            case 'S':
+                StockCardGlow();
+                return true;
+            case 'W':
+                WasteCardGlow();
+                break;
+            case 'F':
+                ShowGlow(foundation.GetPileLeftX(from.Section), foundation.GetPileBottomY(from.Section), TOP_CARD_ORDER, true);
+                break;
+            case 'T' when from.Position < tableau.GetStackHeight(from.Section):
+                TableauSpecificCardGlow(from.Section, from.Position);
+                break;
+            default:
+                TableauCardGlow(from.Section);
+                break;
+        }
+
+        destinationHint = to.Container == 'F'
+            ? InstantiateHint(foundation.GetPileLeftX(to.Section), foundation.GetPileBottomY(to.Section), TOP_CARD_ORDER, true)
+            : InstantiateHint(tableau.GetCardLeftX(to.Section), tableau.GetCardBottomY(to.Section, Math.Max(1, tableau.GetStackHeight(to.Section))), TOP_CARD_ORDER, true);
+        return true;
     }
 
     private void CancelPendingRemoval()

@@ -1,0 +1,105 @@
+using Klondike.Board;
+using Klondike.Platform.Logging;
+using Klondike.Solver;
+using Klondike.Table;
+
+namespace Klondike.Play;
+
+/// <summary>
+/// Keeps a winning line for the position on screen. Once per frame it compares the position with the one last
+/// searched; when it changed (a move, an undo, a new deal) the search of the old one is cancelled and, once that
+/// has stopped, the new position is searched in the background with a small budget. The frame never waits for
+/// a search: it only looks whether one has finished.
+/// </summary>
+public sealed class WinningLineHint
+{
+    /// <summary>Two seconds and half a million positions at most (some 9 MB of position table, held while the game runs).</summary>
+    public static readonly SolverBudget BUDGET = new(TimeSpan.FromSeconds(2), 500_000);
+
+    private readonly BackgroundSolver solver = new(BUDGET);
+    private readonly TableModel model = new();
+    private CancellationTokenSource? cancel;
+    private Task<SolverResult>? search;
+    private bool searchTaken;
+    private ulong watchedHash;
+    private bool hasWatched;
+
+    // The position the last search started was of, and the one the line kept is of.
+    private ulong searchedHash;
+    private IReadOnlyList<Move> line = [];
+    private ulong lineHash;
+    private bool hasLine;
+
+    /// <summary>The search running or last run, for looking at; null before the first.</summary>
+    public Task<SolverResult>? Search => search;
+
+    /// <summary>Notices a new position on the piles and starts its search when the last one has stopped.</summary>
+    public void Watch(ModStock stock, ModWaste waste, ModTableau tableau, ModFoundation foundation, string scoring, bool threeCardDraw)
+    {
+        TableSnapshot.Read(model, TableRules.Of(scoring, threeCardDraw), stock, waste, tableau, foundation);
+        TakeFinishedLine();
+        if (hasWatched && model.Hash == watchedHash && (hasLine || solver.IsBusy))
+        {
+            return;
+        }
+
+        if (!hasWatched || model.Hash != watchedHash)
+        {
+            hasWatched = true;
+            watchedHash = model.Hash;
+            hasLine = false;
+            cancel?.Cancel();
+        }
+
+        if (!solver.IsBusy)
+        {
+            StartSearch();
+        }
+    }
+
+    /// <summary>The next move of a winning line from the position last watched, or null when none is known.</summary>
+    public Move? NextMove() => hasLine && lineHash == watchedHash && line.Count > 0 ? line[0] : null;
+
+    /// <summary>Stops the search; the table it was for is going away.</summary>
+    public void Stop() => cancel?.Cancel();
+
+    private void StartSearch()
+    {
+        searchedHash = watchedHash;
+        hasLine = true;
+        line = [];
+        lineHash = watchedHash;
+        try
+        {
+            var position = ModelPositions.Read(model);
+            cancel = new CancellationTokenSource();
+            search = solver.Start(position, cancel.Token);
+            searchTaken = false;
+            hasLine = false;
+        }
+        catch (ArgumentException refused)
+        {
+            Log.Info($"No winning line is looked for here: {refused.Message}");
+        }
+    }
+
+    // A finished search gives its line to the position it was of; a cancelled one leaves none.
+    private void TakeFinishedLine()
+    {
+        if (search is not { IsCompleted: true } || searchTaken)
+        {
+            return;
+        }
+
+        searchTaken = true;
+        if (!search.IsCompletedSuccessfully)
+        {
+            Log.Warning($"The search for a winning line failed: {search.Exception?.GetBaseException().Message}");
+        }
+
+        var result = search.IsCompletedSuccessfully ? search.Result : null;
+        line = result?.Outcome == SolverOutcome.Winnable ? result.Moves : [];
+        lineHash = searchedHash;
+        hasLine = searchedHash == watchedHash;
+    }
+}

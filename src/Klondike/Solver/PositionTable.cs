@@ -1,0 +1,66 @@
+namespace Klondike.Solver;
+
+/// <summary>
+/// The hashes of the positions searched so far, in one open-addressed array made once for the largest number of
+/// positions the budget allows, so memory stays bounded; a full table ends the search as undecided rather than
+/// wrong. Each slot carries the number of the search that wrote it, so starting the next search clears nothing.
+/// </summary>
+internal sealed class PositionTable
+{
+    // Kept at most three slots in four full, so probe runs stay short.
+    private const int LOAD_NUMERATOR = 3;
+    private const int LOAD_DENOMINATOR = 4;
+    private const int MIN_CAPACITY = 1 << 10;
+
+    private readonly ulong[] slots;
+    private readonly byte[] searches;
+    private readonly int mask;
+    private readonly int limit;
+    private byte search = 1;
+    private int count;
+
+    /// <summary>A table that holds at least <paramref name="maxPositions"/> hashes before it is full.</summary>
+    public PositionTable(int maxPositions)
+    {
+        long needed = ((long)maxPositions * LOAD_DENOMINATOR / LOAD_NUMERATOR) + 1;
+        int capacity = (int)Math.Min(1L << 30, Math.Max(MIN_CAPACITY, (long)System.Numerics.BitOperations.RoundUpToPowerOf2((ulong)needed)));
+        slots = new ulong[capacity];
+        searches = new byte[capacity];
+        mask = capacity - 1;
+        limit = (int)((long)capacity * LOAD_NUMERATOR / LOAD_DENOMINATOR);
+    }
+
+    /// <summary>True once another new position would not fit.</summary>
+    public bool IsFull => count >= limit;
+
+    /// <summary>Forgets every position by starting a new search number; only every 255th start clears the slots.</summary>
+    public void Clear()
+    {
+        count = 0;
+        if (++search == 0)
+        {
+            Array.Clear(searches);
+            search = 1;
+        }
+    }
+
+    /// <summary>Adds the hash; false when it was there already.</summary>
+    public bool Add(ulong hash)
+    {
+        for (int slot = (int)(hash >> 34) & mask; ; slot = (slot + 1) & mask)
+        {
+            if (searches[slot] != search)
+            {
+                slots[slot] = hash;
+                searches[slot] = search;
+                count++;
+                return true;
+            }
+
+            if (slots[slot] == hash)
+            {
+                return false;
+            }
+        }
+    }
+}

@@ -1,0 +1,41 @@
+namespace Klondike.Solver;
+
+/// <summary>Fixed random keys for hashing positions: one per card, place in a column and side, and one per talon card.</summary>
+internal static class SolverKeys
+{
+    private const ulong SEED = 0x5EED_C0DE_2026_1224UL;
+    private const ulong POINTER_KEY = 0x9E37_79B9_7F4A_7C15UL;
+
+    private static readonly ulong[] columnKeys = Fill(SolverCards.COUNT * SolverState.MAX_HEIGHT * 2, SEED);
+    private static readonly ulong[] talonKeys = Fill(SolverCards.COUNT, SEED ^ POINTER_KEY);
+
+    /// <summary>The key of a card at a place (from the column's base), face down or up.</summary>
+    public static ulong Column(int card, int place, bool isFaceDown) => columnKeys[(((card * SolverState.MAX_HEIGHT) + place) * 2) + (isFaceDown ? 1 : 0)];
+
+    public static ulong Talon(int card) => talonKeys[card];
+
+    public static ulong Pointer(int pointerClass) => (ulong)pointerClass * POINTER_KEY;
+
+    /// <summary>A strong 64-bit mix, so that sums of mixed column hashes do not cancel.</summary>
+    public static ulong Mix(ulong value)
+    {
+        value ^= value >> 30;
+        value *= 0xBF58_476D_1CE4_E5B9UL;
+        value ^= value >> 27;
+        value *= 0x94D0_49BB_1331_11EBUL;
+        return value ^ (value >> 31);
+    }
+
+    private static ulong[] Fill(int count, ulong seed)
+    {
+        var keys = new ulong[count];
+        ulong state = seed;
+        for (int index = 0; index < count; index++)
+        {
+            state += POINTER_KEY;
+            keys[index] = Mix(state);
+        }
+
+        return keys;
+    }
+}

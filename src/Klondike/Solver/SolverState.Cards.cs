@@ -1,0 +1,94 @@
+namespace Klondike.Solver;
+
+/// <summary>The card-by-card changes of the search position, each keeping the hashes and the card masks in step.</summary>
+internal sealed partial class SolverState
+{
+    private void Push(int column, int card)
+    {
+        int place = height[column]++;
+        cards[(column * MAX_HEIGHT) + place] = (byte)card;
+        columnHash[column] ^= SolverKeys.Column(card, place, false);
+        faceUpCards |= 1UL << card;
+    }
+
+    private void Pop(int column)
+    {
+        int place = --height[column];
+        int card = cards[(column * MAX_HEIGHT) + place];
+        columnHash[column] ^= SolverKeys.Column(card, place, false);
+        faceUpCards &= ~(1UL << card);
+    }
+
+    /// <summary>Moves the cards from the place up to the top of one column onto another, in their order.</summary>
+    private void Lift(int from, int place, int to)
+    {
+        int count = height[from] - place;
+        int target = height[to];
+        for (int offset = 0; offset < count; offset++)
+        {
+            int card = cards[(from * MAX_HEIGHT) + place + offset];
+            columnHash[from] ^= SolverKeys.Column(card, place + offset, false);
+            cards[(to * MAX_HEIGHT) + target + offset] = (byte)card;
+            columnHash[to] ^= SolverKeys.Column(card, target + offset, false);
+        }
+
+        height[from] = place;
+        height[to] = target + count;
+    }
+
+    /// <summary>Turns up a column's top card when it lies face down; true when it did.</summary>
+    private bool TurnUpTop(int column)
+    {
+        int place = height[column] - 1;
+        if (place < 0 || faceDown[column] != height[column])
+        {
+            return false;
+        }
+
+        Turn(column, place);
+        faceDown[column]--;
+        faceDownTotal--;
+        return true;
+    }
+
+    private void TurnDownTop(int column, bool wasTurnedUp)
+    {
+        if (wasTurnedUp)
+        {
+            TurnDown(column, height[column] - 1);
+        }
+    }
+
+    private void TurnDown(int column, int place)
+    {
+        Turn(column, place);
+        faceDown[column]++;
+        faceDownTotal++;
+    }
+
+    // Swaps the card's key between its face-up and face-down forms and its face-up bit.
+    private void Turn(int column, int place)
+    {
+        int card = cards[(column * MAX_HEIGHT) + place];
+        columnHash[column] ^= SolverKeys.Column(card, place, false) ^ SolverKeys.Column(card, place, true);
+        faceUpCards ^= 1UL << card;
+    }
+
+    private void InsertIntoTalon(int index, int card)
+    {
+        Array.Copy(talon, index, talon, index + 1, talonCount - index);
+        talon[index] = (byte)card;
+        talonCount++;
+        talonHash ^= SolverKeys.Talon(card);
+        talonCards |= 1UL << card;
+    }
+
+    private void RemoveFromTalon(int index)
+    {
+        int card = talon[index];
+        talonCount--;
+        Array.Copy(talon, index + 1, talon, index, talonCount - index);
+        talonHash ^= SolverKeys.Talon(card);
+        talonCards &= ~(1UL << card);
+    }
+}

@@ -1,0 +1,360 @@
+namespace Klondike.Solver;
+
+/// <summary>
+/// The steps worth trying from a position, most promising first, and the foundation moves that can never hurt.
+/// Steps that cannot lead anywhere new are left out: a king run already at the bottom of its column, a second
+/// empty column, a run taken off part of another unless that opens something, a card taken down from the
+/// foundations that would go straight back up.
+/// </summary>
+internal sealed partial class SolverState
+{
+    /// <summary>The most steps one position can offer, with room to spare.</summary>
+    public const int MAX_MOVES = 512;
+
+    /// <summary>Try talon cards before the columns' own moves; the two orders find different wins first.</summary>
+    public bool TalonFirst { get; set; }
+
+    /// <summary>A foundation move that never spoils a win: from a column top, or from the talon when one card at a time loses nothing by it.</summary>
+    public bool TryFindSafeMove(out SolverMove move)
+    {
+        for (int column = 0; column < COLUMNS; column++)
+        {
+            if (height[column] > 0)
+            {
+                int card = Top(column);
+                if (TakesOnFoundation(card) && IsSafeOnFoundation(card))
+                {
+                    move = SolverMove.ColumnToFoundation(column, card);
+                    return true;
+                }
+            }
+        }
+
+        return TryFindSafeTalonMove(out move);
+    }
+
+    /// <summary>Appends the steps from here to the buffer from <paramref name="count"/>; answers the new count.</summary>
+    public int Generate(SolverMove[] moves, int count)
+    {
+        ulong wraps = 0;
+        ulong reachable = talonCount > 0 ? Reachable(out wraps) : 0;
+        if (TalonFirst)
+        {
+            count = AddTalonToFoundation(moves, count, reachable, wraps);
+            count = AddTalonToColumns(moves, count, reachable, wraps);
+            count = AddColumnsToFoundation(moves, count);
+            count = AddRuns(moves, count, revealing: true);
+        }
+        else
+        {
+            count = AddColumnsToFoundation(moves, count);
+            count = AddRuns(moves, count, revealing: true);
+            count = AddTalonToColumns(moves, count, reachable, wraps);
+            count = AddTalonToFoundation(moves, count, reachable, wraps);
+        }
+
+        if (CanUseAnotherEmptyColumn())
+        {
+            count = AddRuns(moves, count, revealing: false);
+        }
+
+        count = AddPartialRuns(moves, count);
+        return AddFoundationToColumns(moves, count);
+    }
+
+    // With one card at a time and endless passes every talon card is always in reach, so taking one up early
+    // changes nothing else; under a pass limit only the waste top is free to go.
+    private bool TryFindSafeTalonMove(out SolverMove move)
+    {
+        move = default;
+        if (threeCardDraw || talonCount == 0)
+        {
+            return false;
+        }
+
+        int first = recyclesLeft == SolverPosition.UNLIMITED ? 0 : pointer - 1;
+        int last = recyclesLeft == SolverPosition.UNLIMITED ? talonCount - 1 : pointer - 1;
+        for (int index = Math.Max(0, first); index <= last; index++)
+        {
+            int card = talon[index];
+            if (TakesOnFoundation(card) && IsSafeOnFoundation(card))
+            {
+                move = SolverMove.TalonToFoundation(index, card, index < pointer - 1);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Only a king may go to an empty column: emptying one is worth it while more kings want a column than there are empty ones.</summary>
+    private bool CanUseAnotherEmptyColumn()
+    {
+        int wanting = 0;
+        int empty = 0;
+        for (int column = 0; column < COLUMNS; column++)
+        {
+            empty += height[column] == 0 ? 1 : 0;
+            wanting += faceDown[column] > 0 && SolverCards.Rank(CardAt(column, faceDown[column])) == SolverCards.KING ? 1 : 0;
+        }
+
+        for (int suit = 0; suit < SolverCards.SUITS; suit++)
+        {
+            int king = SolverCards.Of(suit, SolverCards.KING);
+            wanting += IsInTalon(king) || (foundation[suit] == SolverCards.KING && !IsSafeOnFoundation(king)) ? 1 : 0;
+        }
+
+        return wanting > empty;
+    }
+
+    private int AddColumnsToFoundation(SolverMove[] moves, int count)
+    {
+        for (int column = 0; column < COLUMNS; column++)
+        {
+            if (height[column] > 0 && TakesOnFoundation(Top(column)))
+            {
+                moves[count++] = SolverMove.ColumnToFoundation(column, Top(column));
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>Whole face-up runs: those that turn a card up, or else those that empty their column.</summary>
+    private int AddRuns(SolverMove[] moves, int count, bool revealing)
+    {
+        Span<int> order = stackalloc int[COLUMNS];
+        OrderByFaceDown(order);
+        foreach (int column in order)
+        {
+            int place = faceDown[column];
+            if (height[column] == 0 || (place > 0) != revealing)
+            {
+                continue;
+            }
+
+            int card = CardAt(column, place);
+            if (!revealing && SolverCards.Rank(card) == SolverCards.KING)
+            {
+                continue;
+            }
+
+            count = AddDestinations(moves, count, column, place, card);
+        }
+
+        return count;
+    }
+
+    /// <summary>Columns with the most face-down cards first: turning those up opens the most.</summary>
+    private void OrderByFaceDown(Span<int> order)
+    {
+        for (int column = 0; column < COLUMNS; column++)
+        {
+            int slot = column;
+            while (slot > 0 && faceDown[order[slot - 1]] < faceDown[column])
+            {
+                order[slot] = order[slot - 1];
+                slot--;
+            }
+
+            order[slot] = column;
+        }
+    }
+
+    /// <summary>Runs lifted off a face-up card, only when the card left on top can go up or its other holder can come onto it.</summary>
+    private int AddPartialRuns(SolverMove[] moves, int count)
+    {
+        for (int column = 0; column < COLUMNS; column++)
+        {
+            for (int place = faceDown[column] + 1; place < height[column]; place++)
+            {
+                int card = CardAt(column, place);
+                if (OpensSomething(CardAt(column, place - 1), card))
+                {
+                    count = AddDestinations(moves, count, column, place, card);
+                }
+            }
+        }
+
+        return count;
+    }
+
+    private bool OpensSomething(int uncovered, int runBase)
+    {
+        if (TakesOnFoundation(uncovered))
+        {
+            return true;
+        }
+
+        int twin = SolverCards.Of(SolverCards.SisterSuit(SolverCards.Suit(runBase)), SolverCards.Rank(runBase));
+        return IsFaceUp(twin) || IsInTalon(twin) || foundation[SolverCards.Suit(twin)] == SolverCards.Rank(twin);
+    }
+
+    private int AddDestinations(SolverMove[] moves, int count, int from, int place, int card)
+    {
+        bool king = SolverCards.Rank(card) == SolverCards.KING;
+        for (int to = 0; to < COLUMNS; to++)
+        {
+            if (to != from && Takes(to, card, king))
+            {
+                moves[count++] = SolverMove.ColumnToColumn(from, place, to, card);
+                if (king)
+                {
+                    break;
+                }
+            }
+        }
+
+        return count;
+    }
+
+    // A king goes to an empty column, anything else onto a card one higher of the other colour.
+    private bool Takes(int column, int card, bool king) =>
+        height[column] == 0 ? king : !king && SolverCards.Fits(card, Top(column));
+
+    /// <summary>
+    /// Talon cards onto the columns. With one card at a time and endless passes a talon card can be had at any
+    /// time, so it goes onto a column only to hold a card that is free to come onto it.
+    /// </summary>
+    private int AddTalonToColumns(SolverMove[] moves, int count, ulong reachable, ulong wraps)
+    {
+        bool alwaysInReach = !threeCardDraw && recyclesLeft == SolverPosition.UNLIMITED;
+        for (ulong left = reachable; left != 0; left &= left - 1)
+        {
+            int index = System.Numerics.BitOperations.TrailingZeroCount(left);
+            int card = talon[index];
+            if (alwaysInReach && !CanBeHeld(card))
+            {
+                continue;
+            }
+
+            bool king = SolverCards.Rank(card) == SolverCards.KING;
+            for (int to = 0; to < COLUMNS; to++)
+            {
+                if (Takes(to, card, king))
+                {
+                    moves[count++] = SolverMove.TalonToColumn(index, to, card, (wraps & (1UL << index)) != 0);
+                    if (king)
+                    {
+                        break;
+                    }
+                }
+            }
+        }
+
+        return count;
+    }
+
+    private int AddTalonToFoundation(SolverMove[] moves, int count, ulong reachable, ulong wraps)
+    {
+        for (ulong left = reachable; left != 0; left &= left - 1)
+        {
+            int index = System.Numerics.BitOperations.TrailingZeroCount(left);
+            if (TakesOnFoundation(talon[index]))
+            {
+                moves[count++] = SolverMove.TalonToFoundation(index, talon[index], (wraps & (1UL << index)) != 0);
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>
+    /// Whether one of the two cards that may lie on this one can come onto it now: at the foot of a face-up run,
+    /// on top of a foundation, lying on a card that can go up, or in the talon and itself wanted in the same way.
+    /// </summary>
+    private bool CanBeHeld(int card)
+    {
+        int rank = SolverCards.Rank(card);
+        if (rank == 1)
+        {
+            return false;
+        }
+
+        int otherColour = SolverCards.IsRed(card) ? 2 : 0;
+        return CanCome(SolverCards.Of(otherColour, rank - 1)) || CanCome(SolverCards.Of(otherColour + 1, rank - 1));
+    }
+
+    private bool CanCome(int card)
+    {
+        if (IsFaceUp(card))
+        {
+            return CanLeaveItsColumn(card);
+        }
+
+        return foundation[SolverCards.Suit(card)] == SolverCards.Rank(card) || (IsInTalon(card) && CanBeHeld(card));
+    }
+
+    // A face-up card leaves its column usefully from the foot of its run, or off a card that then goes up.
+    private bool CanLeaveItsColumn(int card)
+    {
+        for (int column = 0; column < COLUMNS; column++)
+        {
+            for (int place = faceDown[column]; place < height[column]; place++)
+            {
+                if (CardAt(column, place) == card)
+                {
+                    return place == faceDown[column] || TakesOnFoundation(CardAt(column, place - 1));
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// A card comes down to hold one of the two cards that may lie on it, so one of them must be free to come;
+    /// or to lay bare the card under it on the foundation, which then must be worth taking down itself.
+    /// </summary>
+    private bool IsWorthTakingDown(int card)
+    {
+        for (int rank = SolverCards.Rank(card); rank >= 2; rank--)
+        {
+            int otherColour = SolverCards.IsRed(card) ? 2 : 0;
+            int first = SolverCards.Of(otherColour, rank - 1);
+            int second = SolverCards.Of(otherColour + 1, rank - 1);
+            if (IsFaceUp(first) || IsInTalon(first) || IsFaceUp(second) || IsInTalon(second))
+            {
+                return true;
+            }
+
+            card = SolverCards.Of(SolverCards.Suit(card), rank - 1);
+        }
+
+        return false;
+    }
+
+    /// <summary>A foundation top back onto a column, unless it is safe there and would only go straight back up.</summary>
+    private int AddFoundationToColumns(SolverMove[] moves, int count)
+    {
+        for (int suit = 0; suit < SolverCards.SUITS; suit++)
+        {
+            int rank = foundation[suit];
+            if (rank < 2)
+            {
+                continue;
+            }
+
+            int card = SolverCards.Of(suit, rank);
+            if (IsSafeOnFoundation(card) || !IsWorthTakingDown(card))
+            {
+                continue;
+            }
+
+            bool king = rank == SolverCards.KING;
+            for (int to = 0; to < COLUMNS; to++)
+            {
+                if (Takes(to, card, king))
+                {
+                    moves[count++] = SolverMove.FoundationToColumn(card, to);
+                    if (king)
+                    {
+                        break;
+                    }
+                }
+            }
+        }
+
+        return count;
+    }
+}

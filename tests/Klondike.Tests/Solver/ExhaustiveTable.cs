@@ -1,0 +1,46 @@
+using System.Text;
+using Klondike.Board;
+using Klondike.Common;
+
+namespace Klondike.Tests.Solver;
+
+/// <summary>A position in plain lists: cards are suit × 13 + rank − 1, suits in deck order.</summary>
+public sealed class ExhaustiveTable
+{
+    public List<int>[] Columns { get; init; } = Enumerable.Range(0, 7).Select(_ => new List<int>()).ToArray();
+
+    public int[] FaceDown { get; init; } = new int[7];
+
+    /// <summary>The waste from its first card, then the stock from its top.</summary>
+    public List<int> Talon { get; init; } = [];
+
+    public int Shown { get; set; }
+
+    public int[] Foundations { get; init; } = new int[4];
+
+    /// <summary>-1 for no limit.</summary>
+    public int RecyclesLeft { get; set; }
+
+    public ExhaustiveTable Copy() => new()
+    {
+        Columns = Columns.Select(cards => new List<int>(cards)).ToArray(),
+        FaceDown = (int[])FaceDown.Clone(),
+        Talon = new List<int>(Talon),
+        Shown = Shown,
+        Foundations = (int[])Foundations.Clone(),
+        RecyclesLeft = RecyclesLeft,
+    };
+
+    public string Key()
+    {
+        var key = new StringBuilder();
+        for (int column = 0; column < 7; column++)
+        {
+            key.Append(FaceDown[column]).Append(':').AppendJoin(',', Columns[column]).Append('|');
+        }
+
+        return key.Append(string.Join(',', Talon)).Append('/').Append(Shown).Append('/').Append(RecyclesLeft).ToString();
+    }
+
+    public static string Code(int card) => CardCode.Of(card / 13, (card % 13) + 1);
+}
