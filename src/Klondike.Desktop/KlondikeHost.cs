@@ -99,6 +99,9 @@ public sealed class KlondikeHost : Game
         WindowIcon.Apply(Window.Handle);
         rememberedWindow.Attach(this);
         ShowPlainTable();
+
+        // Sound, notifications and the first scene take a while; the window need not wait for them.
+        SdlWindow.Show(Window.Handle);
         SdlWindow.SetMinimumSize(Window.Handle, CommandLineOptions.MIN_SIZE, CommandLineOptions.MIN_SIZE);
         inputWatch = SdlInputWatch.TryStart();
         events = new SdlEvents();
