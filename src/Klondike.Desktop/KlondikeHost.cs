@@ -39,6 +39,10 @@ public sealed class KlondikeHost : Game
     private SdlInputWatch? inputWatch;
     private SdlEvents? events;
     private StillLayer? stillLayer;
+    private SubBufferPresenter? subBuffer;
+    private IReadOnlyList<UiDrawItem> shownItems = Array.Empty<UiDrawItem>();
+    private int shownSpriteSignature;
+    private Rectangle? partialArea;
     private double runSeconds;
     private int drawnSignature;
     private int frameSignature;
@@ -95,6 +99,9 @@ public sealed class KlondikeHost : Game
         WindowIcon.Apply(Window.Handle);
         rememberedWindow.Attach(this);
         ShowPlainTable();
+
+        // Sound, notifications and the first scene take a while; the window need not wait for them.
+        SdlWindow.Show(Window.Handle);
         SdlWindow.SetMinimumSize(Window.Handle, CommandLineOptions.MIN_SIZE, CommandLineOptions.MIN_SIZE);
         inputWatch = SdlInputWatch.TryStart();
         events = new SdlEvents();
@@ -118,6 +125,7 @@ public sealed class KlondikeHost : Game
         batch = new SpriteBatch(GraphicsDevice);
         uiPainter = new UiPainter(GraphicsDevice, text);
         stillLayer = new StillLayer(GraphicsDevice);
+        subBuffer = SubBufferPresenter.TryCreate();
     }
 
     protected override void Update(GameTime gameTime)
@@ -157,6 +165,9 @@ public sealed class KlondikeHost : Game
             hasDrawn = false;
         }
 
+        partialArea = PartialArea(spriteSignature);
+        shownSpriteSignature = spriteSignature;
+
         if (!NeedsDraw())
         {
             SuppressDraw();
@@ -173,7 +184,8 @@ public sealed class KlondikeHost : Game
             return;
         }
 
-        DrawFrame(null);
+        DrawFrame(null, partialArea);
+        shownItems = uiItems.ToArray();
         pictureChanged = frameSignature != drawnSignature;
         drawnSignature = frameSignature;
         hasDrawn = true;
@@ -181,7 +193,15 @@ public sealed class KlondikeHost : Game
 
     protected override void EndDraw()
     {
-        base.EndDraw();
+        if (partialArea is Rectangle area)
+        {
+            subBuffer!.Present(area, ScreenSize.Y);
+        }
+        else
+        {
+            base.EndDraw();
+        }
+
         AwaitNextFrame();
     }
 
@@ -241,6 +261,21 @@ public sealed class KlondikeHost : Game
         return !hasDrawn || screenshotDue || frameSignature != drawnSignature;
     }
 
+    /// <summary>
+    /// Where only a little of the UI changed over a whole frame still on screen (the clock's tick), the area to
+    /// redraw and show alone; null for a whole frame.
+    /// </summary>
+    private Rectangle? PartialArea(int spriteSignature)
+    {
+        if (subBuffer == null || !hasDrawn || screenshotDue || spriteSignature != shownSpriteSignature)
+        {
+            return null;
+        }
+
+        var area = FrameDamage.Changed(shownItems, uiItems, ScreenSize);
+        return area?.IsEmpty == true ? null : area;
+    }
+
     private void AwaitNextFrame()
     {
         // A release caught with its press is handed to the game one frame later: that frame is due now.
@@ -257,36 +292,40 @@ public sealed class KlondikeHost : Game
     /// The still sprites come from their composed picture as one opaque copy; what moves and the UI are
     /// drawn over it.
     /// </summary>
-    private void DrawFrame(RenderTarget2D? output)
+    private void DrawFrame(RenderTarget2D? output) => DrawFrame(output, null);
+
+    /// <param name="area">When set, only this part of the frame is drawn (scissor); the rest is left as it was.</param>
+    private void DrawFrame(RenderTarget2D? output, Rectangle? area)
     {
         var size = ScreenSize;
         var sprites = sceneRenderer.DrawList;
         if (stillPlan.Plan(sprites, sceneRenderer.Looks, size))
         {
-            stillLayer!.Compose(size, output, () => DrawSprites(size, 0, stillPlan.StillCount));
+            stillLayer!.Compose(size, output, () => DrawSprites(size, 0, stillPlan.StillCount, RasterizerState.CullNone));
         }
 
+        var rasterizer = UiPainter.ClipTo(GraphicsDevice, area);
         if (stillPlan.StillCount > 0)
         {
-            stillLayer!.CopyTo(batch!);
+            stillLayer!.CopyTo(batch!, rasterizer);
         }
         else
         {
             GraphicsDevice.Clear(Color.Black);
         }
 
-        DrawSprites(size, stillPlan.StillCount, sprites.Count);
-        uiPainter!.Paint(batch!, uiItems, size);
+        DrawSprites(size, stillPlan.StillCount, sprites.Count, rasterizer);
+        uiPainter!.Paint(batch!, uiItems, size, area);
     }
 
-    private void DrawSprites(Point size, int start, int end)
+    private void DrawSprites(Point size, int start, int end, RasterizerState rasterizer)
     {
         if (start >= end)
         {
             return;
         }
 
-        batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, rasterizer);
         sceneRenderer.Draw(batch, size, start, end);
         batch.End();
     }

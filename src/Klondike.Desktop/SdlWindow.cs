@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Klondike.Desktop;
 
-/// <summary>The window calls the framework does not expose: its size before it opens, a minimum size, the minimised state and raising.</summary>
+/// <summary>The window calls the framework does not expose: its size before it opens, opening it, a minimum size, the minimised state and raising.</summary>
 public static class SdlWindow
 {
     private const string LIBRARY = "libSDL2-2.0.so.0";
@@ -16,6 +16,9 @@ public static class SdlWindow
 
     public static void SetSize(IntPtr window, int width, int height) =>
         calls.Run(() => NativeSetSize(window, width, height));
+
+    /// <summary>Maps the window now rather than when the framework's loop starts, so it opens before the game has loaded.</summary>
+    public static void Show(IntPtr window) => calls.Run(() => NativeShow(window));
 
     public static bool IsMinimized(IntPtr window)
     {
@@ -40,6 +43,9 @@ public static class SdlWindow
 
     [DllImport(LIBRARY, EntryPoint = "SDL_SetWindowSize")]
     private static extern void NativeSetSize(IntPtr window, int width, int height);
+
+    [DllImport(LIBRARY, EntryPoint = "SDL_ShowWindow")]
+    private static extern void NativeShow(IntPtr window);
 
     [DllImport(LIBRARY, EntryPoint = "SDL_GetWindowFlags")]
     private static extern uint NativeGetFlags(IntPtr window);

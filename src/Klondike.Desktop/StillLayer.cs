@@ -33,9 +33,9 @@ public sealed class StillLayer : IDisposable
         device.SetRenderTarget(output);
     }
 
-    public void CopyTo(SpriteBatch batch)
+    public void CopyTo(SpriteBatch batch, RasterizerState rasterizer)
     {
-        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, rasterizer);
         batch.Draw(target, Vector2.Zero, Color.White);
         batch.End();
     }

@@ -46,7 +46,23 @@ public sealed class UiPainter : IDisposable
         return hash.ToHashCode();
     }
 
-    public void Paint(SpriteBatch batch, IReadOnlyList<UiDrawItem> items, Point screenSize)
+    /// <summary>
+    /// Limits drawing to <paramref name="area"/> (back-buffer pixels) and returns the rasterizer state that
+    /// honours it; with no area, the state that draws everywhere.
+    /// </summary>
+    public static RasterizerState ClipTo(GraphicsDevice device, Rectangle? area)
+    {
+        if (area is not Rectangle scissor)
+        {
+            return RasterizerState.CullNone;
+        }
+
+        device.ScissorRectangle = scissor;
+        return clipped;
+    }
+
+    /// <param name="area">When set, nothing outside it is painted.</param>
+    public void Paint(SpriteBatch batch, IReadOnlyList<UiDrawItem> items, Point screenSize, Rectangle? area = null)
     {
         var start = 0;
         while (start < items.Count)
@@ -58,27 +74,35 @@ public sealed class UiPainter : IDisposable
                 end++;
             }
 
-            PaintRun(batch, items, start, end, clip, screenSize);
+            PaintRun(batch, items, start, end, Scissor(clip, area, screenSize), screenSize);
             start = end;
         }
     }
 
     public void Dispose() => whitePixel.Dispose();
 
-    private void PaintRun(SpriteBatch batch, IReadOnlyList<UiDrawItem> items, int start, int end, UiRect? clip, Point screenSize)
+    // The run's own clip and the frame's area, both in back-buffer pixels; null when neither limits the run.
+    private static Rectangle? Scissor(UiRect? clip, Rectangle? area, Point screenSize)
     {
-        if (clip is UiRect area)
+        Rectangle? scissor = area;
+        if (clip is UiRect box)
         {
-            var scissor = Rectangle.Intersect(ToScissor(area, screenSize.Y), new Rectangle(Point.Zero, screenSize));
-            if (scissor.Width == 0 || scissor.Height == 0)
-            {
-                return;
-            }
-
-            device.ScissorRectangle = scissor;
+            var own = Rectangle.Intersect(ToScissor(box, screenSize.Y), new Rectangle(Point.Zero, screenSize));
+            scissor = area is Rectangle limit ? Rectangle.Intersect(own, limit) : own;
         }
 
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, clip == null ? RasterizerState.CullNone : clipped);
+        return scissor;
+    }
+
+    private void PaintRun(SpriteBatch batch, IReadOnlyList<UiDrawItem> items, int start, int end, Rectangle? scissor, Point screenSize)
+    {
+        if (scissor is { Width: 0 } or { Height: 0 })
+        {
+            return;
+        }
+
+        var rasterizer = ClipTo(device, scissor);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, rasterizer);
         for (var index = start; index < end; index++)
         {
             PaintItem(batch, items[index], screenSize.Y);
