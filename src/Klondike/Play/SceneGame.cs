@@ -46,12 +46,8 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
     /// <summary>Makes a finder for one challenging-deal request.</summary>
     public Func<IWinningDealFinder> ChallengingDealFinderFactory { get; set; } = () => new ChallengingDeal();
 
-    /// <summary>Starts filling the caches of winning and challenging seeds in the background (first run).</summary>
-    public Action StartWinningSeedSetup { get; set; } = () =>
-    {
-        new WinningDeal().StartSetup();
-        new ChallengingDeal().StartSetup();
-    };
+    /// <summary>Starts filling the cache of winning seeds in the background (first run).</summary>
+    public Action StartWinningSeedSetup { get; set; } = () => new WinningDeal().StartSetup();
 
     /// <summary>Loads another screen by name; the game screen binds its busy-indicator loader here.</summary>
     public Action<string> LoadScene { get; set; } = SceneManager.LoadScene;
