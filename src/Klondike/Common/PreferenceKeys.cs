@@ -66,6 +66,7 @@ public static class PreferenceKeys
     public const string CROWN_COLLECTION = "CrownCollection";
     public const string TROPHY_COLLECTION = "TrophyCollection";
     public const string CACHED_WIN_SEEDS = "CachedWinSeeds";
+    public const string CACHED_CHALLENGE_SEEDS = "CachedChallengeSeeds";
 
     // Text values. "Off" for hints and scoring is the absent key, read as the empty text.
     public const string HINTS_AUTO = "auto";

@@ -43,6 +43,9 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
     /// <summary>Makes a finder for one winning-deal request.</summary>
     public Func<IWinningDealFinder> WinningDealFinderFactory { get; set; } = () => new WinningDeal();
 
+    /// <summary>Makes a finder for one challenging-deal request.</summary>
+    public Func<IWinningDealFinder> ChallengingDealFinderFactory { get; set; } = () => new ChallengingDeal();
+
     /// <summary>Starts filling the cache of winning seeds in the background (first run).</summary>
     public Action StartWinningSeedSetup { get; set; } = () => new WinningDeal().StartSetup();
 
@@ -87,8 +90,13 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
         DealRandomGame();
     }
 
+    public void PlayWinningGame() => PlayFoundDeal(WinningDealFinderFactory);
+
+    /// <summary>A challenging deal is a winning deal the simulated player loses: dealt and booked as one.</summary>
+    public void PlayChallengingGame() => PlayFoundDeal(ChallengingDealFinderFactory);
+
     /// <summary>Winning deals are not offered under Vegas scoring; otherwise the finder deals when it delivers a seed.</summary>
-    public void PlayWinningGame()
+    private void PlayFoundDeal(Func<IWinningDealFinder> finderFactory)
     {
         if (Preferences.GetString(PreferenceKeys.SCORING) == PreferenceKeys.SCORING_VEGAS)
         {
@@ -96,7 +104,7 @@ public sealed partial class SceneGame : Component, IDailyChallengePlayer
             return;
         }
 
-        WinningDealFinderFactory().Find(DealWinningSeed, () => { });
+        finderFactory().Find(DealWinningSeed, () => { });
     }
 
     /// <summary>Deals the challenge seed waiting in the seeder, or asks the seeder for today's challenge first.</summary>

@@ -42,6 +42,7 @@ public static class GameSceneWiring
         ui.QuitAction = sceneGame.QuitFromMenu;
         ui.RandomDealAction = sceneGame.PlayRandomGame;
         ui.WinningDealAction = sceneGame.PlayWinningGame;
+        ui.ChallengingDealAction = sceneGame.PlayChallengingGame;
         ui.ReplayDealAction = sceneGame.PlayReplayGame;
     }
 

@@ -16,7 +16,7 @@ namespace Klondike.WinningDeals;
 /// and refills the cache in the background with one simulated game per frame per search. A new finder
 /// serves each request; its searches run on the app-wide <see cref="Util"/> so they outlive the scene.
 /// </summary>
-public sealed class WinningDeal : IWinningDealFinder
+public class WinningDeal : IWinningDealFinder
 {
     /// <summary>The cache is topped up whenever it holds fewer seeds than this.</summary>
     public const int CACHE_SIZE = 10;
@@ -40,11 +40,17 @@ public sealed class WinningDeal : IWinningDealFinder
     /// <summary>Where the search message comes from: the dialog factory, or a stand-in in tests.</summary>
     public static ISearchDialogs Dialogs { get; set; } = new FactorySearchDialogs();
 
+    /// <summary>Where this finder's seeds are stored.</summary>
+    protected virtual SeedCacheStore Store => WinningSeedCache.Store;
+
+    /// <summary>The text key of the search message.</summary>
+    protected virtual string LookingKey => LOOKING_FOR_WIN_KEY;
+
     /// <summary>Answers a cached seed at once, or shows the search message and starts filling the cache.</summary>
     public void Find(Action<int> onSuccess, Action onFailure)
     {
         cancelled = false;
-        localisedLookingForWin = Localisation.GetLocalisedValue(LOOKING_FOR_WIN_KEY) ?? LOOKING_FOR_WIN_KEY;
+        localisedLookingForWin = Localisation.GetLocalisedValue(LookingKey) ?? LookingKey;
         dialog = Dialogs.OpenSearchDialog(localisedLookingForWin, Cancel);
 
         Log.Info("Looking for winning deal in cache...");
@@ -84,7 +90,7 @@ public sealed class WinningDeal : IWinningDealFinder
 
         var oldest = cachedSeed.seeds[0];
         cachedSeed.seeds.RemoveAt(0);
-        Log.Info(WinningSeedCache.Write(cachedSeed));
+        Log.Info(Store.Write(cachedSeed));
         return oldest.seed;
     }
 
@@ -110,15 +116,15 @@ public sealed class WinningDeal : IWinningDealFinder
     /// <summary>Appends a seed to the stored cache, read afresh so seeds handed out meanwhile stay out.</summary>
     public void SaveSeed(int seed)
     {
-        var stored = WinningSeedCache.Parse(WinningSeedCache.ReadText());
+        var stored = Store.Parse(Store.ReadText());
         stored.seeds.Add(new Seed { seed = seed });
-        Log.Info("Cached Seeds: " + WinningSeedCache.Write(stored));
+        Log.Info("Cached Seeds: " + Store.Write(stored));
     }
 
     /// <summary>Plays one hidden game of the seed by the draw and scoring modes in force now; true when the simulated player wins it.</summary>
     public bool PlayGame(int seed) => simulated.Play(seed, TableRules.Of(Util.GetScoringMode(), IsThreeCardDraw()));
 
-    private static bool IsThreeCardDraw() => Preferences.GetInt(PreferenceKeys.THREE_CARD_DRAW, 0) == 1;
+    protected static bool IsThreeCardDraw() => Preferences.GetInt(PreferenceKeys.THREE_CARD_DRAW, 0) == 1;
 
     /// <summary>The low 32 bits of the local time in ticks: a fresh candidate each frame.</summary>
     private static int CandidateSeed() => unchecked((int)Clock.Ticks);
@@ -126,9 +132,9 @@ public sealed class WinningDeal : IWinningDealFinder
     /// <summary>Reads the stored cache into <see cref="cachedSeed"/> and logs it; answers the stored text.</summary>
     private string ReadCache()
     {
-        string text = WinningSeedCache.ReadText();
+        string text = Store.ReadText();
         Log.Info(text);
-        cachedSeed = WinningSeedCache.Parse(text);
+        cachedSeed = Store.Parse(text);
         return text;
     }
 
@@ -147,7 +153,8 @@ public sealed class WinningDeal : IWinningDealFinder
         Scheduler.StartRoutine(Util.Instance, Search(Found, () => Log.Info("Failed to generate winning deal!")));
     }
 
-    private IEnumerator Search(Action<int> onSuccess, Action onFailure)
+    /// <summary>Looks for one seed, one simulated game per frame, until one is won or the search is cancelled.</summary>
+    protected virtual IEnumerator Search(Action<int> onSuccess, Action onFailure)
     {
         while (true)
         {
@@ -176,7 +183,7 @@ public sealed class WinningDeal : IWinningDealFinder
         cancelled = true;
     }
 
-    private void CloseDialog()
+    protected void CloseDialog()
     {
         GameObject.Destroy(dialog);
         dialog = null;

@@ -179,11 +179,11 @@ public sealed class WinningDealTests : IDisposable
     {
         var cache = new SeedCollection();
         cache.seeds.AddRange(seeds.Select(seed => new Seed { seed = seed }));
-        WinningSeedCache.Write(cache);
+        WinningSeedCache.Store.Write(cache);
     }
 
     private static string CacheText() => Preferences.GetString(WinningSeedCache.KEY);
 
     private static IEnumerable<int> StoredSeeds() =>
-        WinningSeedCache.Parse(CacheText()).seeds.Select(entry => entry.seed).ToArray();
+        WinningSeedCache.Store.Parse(CacheText()).seeds.Select(entry => entry.seed).ToArray();
 }

@@ -44,6 +44,13 @@ public static class GameIcons
             using var star = IconPainter.Svg("M12 2 L14.6 8.6 L21.5 9 L16.2 13.4 L17.9 20.2 L12 16.4 L6.1 20.2 L7.8 13.4 L2.5 9 L9.4 8.6 Z");
             c.DrawPath(star, f);
         };
+        icons["challenging-deal"] = (c, s, f) =>
+        {
+            using var peaks = IconPainter.Svg("M2 21 L9 9 L12.5 14.5 L15.5 11 L22 21 Z");
+            c.DrawPath(peaks, f);
+            using var flag = IconPainter.Svg("M9 9 V2.5 L14 4.5 L9 6.5");
+            c.DrawPath(flag, s);
+        };
         icons["menu"] = (c, s, _) =>
         {
             foreach (var y in new[] { 6f, 12f, 18f })

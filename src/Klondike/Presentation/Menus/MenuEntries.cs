@@ -24,6 +24,7 @@ public static class MenuEntries
     [
         new("RandomDealButton", "play", "menu_random_deal", SELECT_SOUND, ui => ui.RandomDealAction),
         new("WinningDealButton", "winning-deal", "menu_winning_deal", SELECT_SOUND, ui => ui.WinningDealAction),
+        new("ChallengingDealButton", "challenging-deal", "menu_challenging_deal", SELECT_SOUND, ui => ui.ChallengingDealAction),
         new("ReplayDealButton", "replay", "menu_replay", SELECT_SOUND, ui => ui.ReplayDealAction),
     ];
 }

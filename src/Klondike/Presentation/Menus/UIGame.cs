@@ -74,6 +74,8 @@ public sealed class UIGame : Component, ITableMenus
 
     public Action? WinningDealAction { get; set; }
 
+    public Action? ChallengingDealAction { get; set; }
+
     public Action? ReplayDealAction { get; set; }
 
     /// <summary>Where painted images come from; tests may give their own catalogue.</summary>

@@ -129,6 +129,7 @@ public sealed class MenuButtonsTests
             case "QuitButton": ui.QuitAction = action; break;
             case "RandomDealButton": ui.RandomDealAction = action; break;
             case "WinningDealButton": ui.WinningDealAction = action; break;
+            case "ChallengingDealButton": ui.ChallengingDealAction = action; break;
             case "ReplayDealButton": ui.ReplayDealAction = action; break;
             default: throw new ArgumentException(objectName);
         }
