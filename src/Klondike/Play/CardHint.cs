@@ -42,12 +42,18 @@ public sealed class CardHint : Component
 
     private readonly CardHintGlowTextures glowTextures = new();
     private readonly WinningLineHint winningLine = new();
+    private readonly LostGameNotice lostNotice;
     private ScheduledTask? pendingRemoval;
     private long glowFrame = -1;
     private MoveHandler? moveHandler;
 
     // Where the card of a winning line's move goes, glowing beside the card itself.
     private GameObject? destinationHint;
+
+    public CardHint() => lostNotice = new LostGameNotice(winningLine);
+
+    /// <summary>The notice shown when the position on screen is proved lost.</summary>
+    public LostGameNotice LostNotice => lostNotice;
 
     /// <summary>The background search for a winning line from the position on screen, which hints follow when it has one.</summary>
     public WinningLineHint WinningLine => winningLine;
@@ -232,9 +238,12 @@ public sealed class CardHint : Component
         if (IsReady() && game is { isDealInProgress: false } && moveHandler is { MoveInProgress: false }
             && Preferences.GetString(PreferenceKeys.HINTS).Length > 0)
         {
-            winningLine.Watch(modStockScript!, modWasteScript!, modTableauScript!, modFoundationScript!, Util.GetScoringMode(), Preferences.GetInt(PreferenceKeys.THREE_CARD_DRAW) == 1);
+            winningLine.Watch(modStockScript!, modWasteScript!, modTableauScript!, modFoundationScript!, Util.GetScoringMode(), IsThreeCardDraw());
+            lostNotice.Look(moveHandler, () => winningLine.WasProvedWinnable(modStockScript!, modWasteScript!, modTableauScript!, modFoundationScript!, Util.GetScoringMode(), IsThreeCardDraw()));
         }
     }
+
+    private static bool IsThreeCardDraw() => Preferences.GetInt(PreferenceKeys.THREE_CARD_DRAW) == 1;
 
     /// <summary>The next move of a winning line, when one is known: its card glows, and so does where it goes.</summary>
     private bool TryShowWinningMove()

@@ -16,6 +16,9 @@ public sealed class WinningLineHint
     /// <summary>Two seconds and half a million positions at most (some 9 MB of position table, held while the game runs).</summary>
     public static readonly SolverBudget BUDGET = new(TimeSpan.FromSeconds(2), 500_000);
 
+    // Far more positions than a game's undo history holds; the set is emptied when full.
+    private const int MAX_REMEMBERED = 4096;
+
     private readonly BackgroundSolver solver = new(BUDGET);
     private readonly TableModel model = new();
     private CancellationTokenSource? cancel;
@@ -29,6 +32,11 @@ public sealed class WinningLineHint
     private IReadOnlyList<Move> line = [];
     private ulong lineHash;
     private bool hasLine;
+
+    // Positions proved winnable, the way back from a lost one; and the last position proved lost.
+    private readonly HashSet<ulong> winnable = [];
+    private ulong lostHash;
+    private bool hasLost;
 
     /// <summary>The search running or last run, for looking at; null before the first.</summary>
     public Task<SolverResult>? Search => search;
@@ -59,6 +67,22 @@ public sealed class WinningLineHint
 
     /// <summary>The next move of a winning line from the position last watched, or null when none is known.</summary>
     public Move? NextMove() => hasLine && lineHash == watchedHash && line.Count > 0 ? line[0] : null;
+
+    /// <summary>True once the position last watched is proved lost; an undecided search never says so.</summary>
+    public bool WatchedIsLost => hasLost && lostHash == watchedHash;
+
+    /// <summary>True once the position last watched is proved winnable.</summary>
+    public bool WatchedIsWinnable => winnable.Contains(watchedHash);
+
+    /// <summary>The position last watched, to tell one lost position from the next.</summary>
+    public ulong WatchedHash => watchedHash;
+
+    /// <summary>Whether the piles as they lie now were proved winnable by an earlier search.</summary>
+    public bool WasProvedWinnable(ModStock stock, ModWaste waste, ModTableau tableau, ModFoundation foundation, string scoring, bool threeCardDraw)
+    {
+        TableSnapshot.Read(model, TableRules.Of(scoring, threeCardDraw), stock, waste, tableau, foundation);
+        return winnable.Contains(model.Hash);
+    }
 
     /// <summary>Stops the search; the table it was for is going away.</summary>
     public void Stop() => cancel?.Cancel();
@@ -99,7 +123,26 @@ public sealed class WinningLineHint
 
         var result = search.IsCompletedSuccessfully ? search.Result : null;
         line = result?.Outcome == SolverOutcome.Winnable ? result.Moves : [];
+        Remember(result?.Outcome);
         lineHash = searchedHash;
         hasLine = searchedHash == watchedHash;
+    }
+
+    private void Remember(SolverOutcome? outcome)
+    {
+        if (outcome == SolverOutcome.Winnable)
+        {
+            if (winnable.Count >= MAX_REMEMBERED)
+            {
+                winnable.Clear();
+            }
+
+            winnable.Add(searchedHash);
+        }
+        else if (outcome == SolverOutcome.NotWinnable)
+        {
+            lostHash = searchedHash;
+            hasLost = true;
+        }
     }
 }

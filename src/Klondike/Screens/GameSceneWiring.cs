@@ -41,6 +41,7 @@ public static class GameSceneWiring
         ui.CalendarAction = () => sceneGame.LoadScene(SceneNames.CALENDAR);
         ui.QuitAction = sceneGame.QuitFromMenu;
         ui.RandomDealAction = sceneGame.PlayRandomGame;
+        table.Hint.LostNotice.NewGame = sceneGame.PlayRandomGame;
         ui.WinningDealAction = sceneGame.PlayWinningGame;
         ui.ChallengingDealAction = sceneGame.PlayChallengingGame;
         ui.ReplayDealAction = sceneGame.PlayReplayGame;

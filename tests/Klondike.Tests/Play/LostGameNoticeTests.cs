@@ -1,0 +1,166 @@
+using Klondike.Board;
+using Klondike.Platform.Scenes;
+using Klondike.Platform.Storage;
+using Klondike.Platform.UI;
+using Klondike.Play;
+using Klondike.Presentation.Dialogs;
+using Klondike.Solver;
+using Xunit;
+
+namespace Klondike.Tests.Play;
+
+/// <summary>With hints on, a position the background search proves lost brings a notice with the way back.</summary>
+public sealed class LostGameNoticeTests : IDisposable
+{
+    // Frames to step at most while a search of these small tables finishes; each one also lets the search run.
+    private const int MAX_FRAMES = 3000;
+
+    // Putting the waste's king into the one empty column leaves nothing to free the buried tens.
+    private const string LOSING_MOVE = "W:0:0 to T:7:0";
+
+    private SceneGameScreen? screen;
+
+    public void Dispose()
+    {
+        Hint?.WinningLine.Stop();
+        screen?.Dispose();
+    }
+
+    private CardHint? Hint => GameObject.FindComponent<CardHint>(CardHint.OBJECT_NAME);
+
+    [Fact]
+    public void TheMoveThatLosesShowsTheNotice_AndGoingBackBringsTheLastWinnablePositionBack()
+    {
+        Open(LastWinnablePosition());
+        var winnable = screen!.Layout();
+        StepUntil(() => Hint!.WinningLine.WatchedIsWinnable);
+
+        screen.Handler.DoMove(Move.Parse(LOSING_MOVE));
+        StepUntil(() => Hint!.LostNotice.Shown != null);
+
+        Assert.True(Hint!.WinningLine.WatchedIsLost);
+        Press(MessageDialogLayout.CANCEL);
+        Assert.Equal(winnable, screen.Layout());
+        Assert.Empty(screen.Handler.UndoHistory);
+    }
+
+    [Fact]
+    public void NewGameFromTheNoticeDealsAfresh_AndClearsTheLoss()
+    {
+        Open(LastWinnablePosition());
+        StepUntil(() => Hint!.WinningLine.WatchedIsWinnable);
+        screen!.Handler.DoMove(Move.Parse(LOSING_MOVE));
+        StepUntil(() => Hint!.LostNotice.Shown != null);
+        var lost = screen.Layout();
+
+        Press(MessageDialogLayout.CONFIRM);
+        StepUntil(() => !Hint!.WinningLine.WatchedIsLost);
+
+        Assert.NotEqual(lost, screen.Layout());
+        Assert.Equal(28, Enumerable.Range(1, 7).Sum(screen.Tableau.GetStackHeight));
+        Assert.Null(screen.Dialogs.dialog);
+    }
+
+    [Fact]
+    public void ALostPositionWithNoWayBackIsNoticedOnce()
+    {
+        var lost = LastWinnablePosition();
+        lost.DeleteKey("waste-2-card-type");
+        Column(lost, 7, "KH");
+        Open(lost);
+        StepUntil(() => Hint!.LostNotice.Shown != null);
+
+        Press(MessageDialogLayout.CANCEL);
+        screen!.Host.StepFrames(20);
+
+        Assert.True(Hint!.WinningLine.WatchedIsLost);
+        Assert.Null(screen.Dialogs.dialog);
+    }
+
+    [Theory]
+    [InlineData("manual")]
+    [InlineData("")]
+    public async Task NoProofNoNotice_AnUndecidedSearchOrHintsOffShowNothing(string hints)
+    {
+        // Deal 2 under draw-three is far beyond the small budget: its search ends undecided.
+        var store = new MemoryPreferenceStore();
+        store.SetString("hints", hints);
+        store.SetString("scoring", "standard");
+        store.SetInt("three-card-draw", 1);
+        store.SetInt("deal-animation", 0);
+        store.SetString("game-mode", "random-deal");
+        Open(store);
+        GameObject.FindComponent<Game>("Game")!.Deal(2);
+        screen!.Host.StepFrames(30);
+        if (Hint!.WinningLine.Search is { } search)
+        {
+            Assert.Equal(SolverOutcome.Undecided, (await search.WaitAsync(TimeSpan.FromSeconds(30))).Outcome);
+        }
+
+        screen.Host.StepFrames(5);
+
+        Assert.Equal(hints.Length > 0, Hint.WinningLine.Search != null);
+        Assert.Null(Hint.LostNotice.Shown);
+        Assert.Null(screen.Dialogs.dialog);
+    }
+
+    /// <summary>
+    /// Every suit on its foundation up to the nine. Columns: 1 [0S] KS, 2 [0H] KC, 3 [0D] KD, 4 [QC 0C] JS,
+    /// 5 [QH] JC, 6 [QD QS] JH, 7 empty; the waste holds KH over JD; the stock is empty.
+    /// </summary>
+    private static MemoryPreferenceStore LastWinnablePosition()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString("game-mode", "random-deal");
+        store.SetString("scoring", "standard");
+        store.SetString("hints", "manual");
+        store.SetInt("tap-move", 0);
+        store.SetInt("deal-animation", 0);
+        store.SetInt("seed", 1);
+        const string suits = "SHDC";
+        for (int pile = 1; pile <= suits.Length; pile++)
+        {
+            for (int position = 1; position <= 9; position++)
+            {
+                store.SetString($"foundation-{pile}-{position}-card-type", $"{"A23456789"[position - 1]}{suits[pile - 1]}");
+            }
+        }
+
+        Column(store, 1, "-0S", "KS");
+        Column(store, 2, "-0H", "KC");
+        Column(store, 3, "-0D", "KD");
+        Column(store, 4, "-QC", "-0C", "JS");
+        Column(store, 5, "-QH", "JC");
+        Column(store, 6, "-QD", "-QS", "JH");
+        store.SetString("waste-1-card-type", "JD");
+        store.SetString("waste-2-card-type", "KH");
+        return store;
+    }
+
+    // A leading "-" marks a face-down card.
+    private static void Column(MemoryPreferenceStore store, int column, params string[] cards)
+    {
+        for (int position = 1; position <= cards.Length; position++)
+        {
+            bool faceDown = cards[position - 1].StartsWith('-');
+            store.SetString($"tableau-{column}-{position}-card-type", cards[position - 1].TrimStart('-'));
+            store.SetInt($"tableau-{column}-{position}-card-face-down", faceDown ? 1 : 0);
+        }
+    }
+
+    private void Open(MemoryPreferenceStore store) => screen = new SceneGameScreen(store);
+
+    private void Press(string button) =>
+        ChildPath.Find(Hint!.LostNotice.Shown!, DialogElements.WINDOW + "/" + button)!.GetComponent<Button>()!.Click();
+
+    private void StepUntil(Func<bool> done)
+    {
+        for (int frame = 0; frame < MAX_FRAMES && !done(); frame++)
+        {
+            screen!.Host.StepFrames(1);
+            Thread.Sleep(1);
+        }
+
+        Assert.True(done());
+    }
+}
