@@ -110,13 +110,8 @@ public sealed class LostGameNoticeTests : IDisposable
     /// </summary>
     private static MemoryPreferenceStore LastWinnablePosition()
     {
-        var store = new MemoryPreferenceStore();
-        store.SetString("game-mode", "random-deal");
-        store.SetString("scoring", "standard");
-        store.SetString("hints", "manual");
-        store.SetInt("tap-move", 0);
+        var store = NearlyWonGame.SavedDrawOneGame();
         store.SetInt("deal-animation", 0);
-        store.SetInt("seed", 1);
         const string suits = "SHDC";
         for (int pile = 1; pile <= suits.Length; pile++)
         {

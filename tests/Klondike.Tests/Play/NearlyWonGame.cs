@@ -14,12 +14,7 @@ public static class NearlyWonGame
 
     public static MemoryPreferenceStore Store()
     {
-        var store = new MemoryPreferenceStore();
-        store.SetString("game-mode", "random-deal");
-        store.SetString("scoring", "standard");
-        store.SetString("hints", "manual");
-        store.SetInt("tap-move", 0);
-        store.SetInt("seed", 1);
+        var store = SavedDrawOneGame();
         for (int pile = 1; pile <= SUITS.Length; pile++)
         {
             for (int position = 1; position <= RANKS_TO_JACK.Length; position++)
@@ -34,6 +29,18 @@ public static class NearlyWonGame
         Column(store, 4, ("QC", false));
         store.SetString("stock-1", "QH");
         store.SetString("stock-2", "KH");
+        return store;
+    }
+
+    /// <summary>A saved draw-one random deal under standard scoring with hints on and tap-to-move off, its piles still empty.</summary>
+    public static MemoryPreferenceStore SavedDrawOneGame()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString("game-mode", "random-deal");
+        store.SetString("scoring", "standard");
+        store.SetString("hints", "manual");
+        store.SetInt("tap-move", 0);
+        store.SetInt("seed", 1);
         return store;
     }
 
