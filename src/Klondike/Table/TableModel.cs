@@ -189,19 +189,24 @@ public sealed class TableModel
             (stock[r - 1], stock[i - 1]) = (stock[i - 1], stock[r - 1]);
         }
 
-        counts[TablePiles.STOCK] = TableCard.COUNT;
-        stalePileHashes |= 1 << TablePiles.STOCK;
+        // Dealt straight into the slots: the table is empty, so no top is there to forget.
+        int stockTop = TableCard.COUNT;
         for (int row = 1; row <= TablePiles.COLUMN_COUNT; row++)
         {
             for (int column = row; column <= TablePiles.COLUMN_COUNT; column++)
             {
-                MoveCards(TablePiles.STOCK, TablePiles.Column(column), 1);
+                Slot(TablePiles.Column(column), row - 1) = stock[--stockTop];
             }
         }
 
+        counts[TablePiles.STOCK] = stockTop;
+        stalePileHashes |= 1 << TablePiles.STOCK;
         for (int column = 1; column <= TablePiles.COLUMN_COUNT; column++)
         {
-            SetFaceDown(TablePiles.Column(column), column - 1);
+            int pile = TablePiles.Column(column);
+            counts[pile] = column;
+            faceDown[pile] = column - 1;
+            NoteTop(pile);
         }
     }
 
