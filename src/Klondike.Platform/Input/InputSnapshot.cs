@@ -58,7 +58,22 @@ public sealed class InputSnapshot
     public bool IsPressed(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
         var press = new KeyPress(key, modifiers);
-        return KeyPresses.Count(candidate => candidate == press) > (takenKeys?.Count(candidate => candidate == press) ?? 0);
+        return Occurrences(KeyPresses, press) > (takenKeys == null ? 0 : Occurrences(takenKeys, press));
+    }
+
+    // Asked several times a frame: a plain loop, no delegate per question.
+    private static int Occurrences(IReadOnlyList<KeyPress> presses, KeyPress press)
+    {
+        var count = 0;
+        for (var index = 0; index < presses.Count; index++)
+        {
+            if (presses[index] == press)
+            {
+                count++;
+            }
+        }
+
+        return count;
     }
 
     /// <summary>Answers one press of the key for the caller alone: true when one is there untaken.</summary>
