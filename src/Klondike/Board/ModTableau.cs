@@ -29,6 +29,8 @@ public sealed partial class ModTableau : ModPile
     // A saved game with a damaged slot can leave a gap in a column; such a table is read slot by slot.
     private bool gapped;
 
+    protected override IEnumerable<PileSlots> ModelPiles => Array.Empty<PileSlots>();
+
     public override void Start()
     {
         game ??= GameObject.Find("Game")?.GetComponent<IDealProgress>();

@@ -15,12 +15,12 @@ public static class TableSnapshot
         model.SetRecycles(stock.deckCounter);
         for (int slot = 1; slot <= stock.GetCardCount(); slot++)
         {
-            model.AddCard(TablePiles.STOCK, TableCard.FromCode(stock.stockCards[slot]));
+            model.AddCard(TablePiles.STOCK, TableCard.FromCode(stock.GetSlotCard(slot)));
         }
 
         for (int slot = 1; slot <= waste.GetCardCount(); slot++)
         {
-            model.AddCard(TablePiles.WASTE, TableCard.FromCode(waste.wasteCards[slot]!.cardType));
+            model.AddCard(TablePiles.WASTE, TableCard.FromCode(waste.GetCardObject(slot)!.cardType));
         }
 
         for (int column = 1; column <= TablePiles.COLUMN_COUNT; column++)
@@ -37,7 +37,7 @@ public static class TableSnapshot
 
         for (int pile = 1; pile <= TablePiles.FOUNDATION_COUNT; pile++)
         {
-            for (int position = 1; position <= ModFoundation.PILE_SIZE && foundation.foundationCards[pile, position] is { } card; position++)
+            for (int position = 1; position <= ModFoundation.PILE_SIZE && foundation.GetCardObject(pile, position) is { } card; position++)
             {
                 model.AddCard(TablePiles.Foundation(pile), TableCard.FromCode(card.cardType));
             }

@@ -8,6 +8,7 @@ using Klondike.Platform.Timing;
 using Klondike.Platform.Tweening;
 using Klondike.Presentation;
 using Klondike.Presentation.Sound;
+using Klondike.Table;
 
 namespace Klondike.Play;
 
@@ -91,9 +92,17 @@ public sealed class Game : Component, IDealProgress
 
     public void SetInteractive(bool flag) => interactive = flag;
 
+    /// <summary>The one table model the four piles keep their cards in.</summary>
+    public TableModel Table { get; } = new();
+
     /// <summary>Joins the four piles and the move handler into one table, each side knowing the others.</summary>
     public void Connect(ModStock stock, ModWaste waste, ModTableau tableau, ModFoundation foundation, MoveHandler moveHandler)
     {
+        foreach (ModPile pile in new ModPile[] { stock, waste, tableau, foundation })
+        {
+            pile.UseTable(Table);
+        }
+
         this.stock = moveHandler.stock = stock;
         this.waste = moveHandler.waste = waste;
         this.tableau = moveHandler.tableau = tableau;

@@ -20,11 +20,14 @@ public static class TableCensus
     {
         var piles = new List<(string Name, string?[] Slots)>
         {
-            ("the stock", stock.stockCards.Skip(1).ToArray()),
-            ("the waste", waste.wasteCards.Skip(1).Select(card => card?.cardType).ToArray()),
+            ("the stock", stock.GetSlotCards().Skip(1).ToArray()),
+            ("the waste", Enumerable.Range(1, ModWaste.CAPACITY).Select(slot => waste.GetCardObject(slot)?.cardType).ToArray()),
         };
         piles.AddRange(GridPiles("tableau column", tableau.tableauCards));
-        piles.AddRange(GridPiles("foundation", foundation.foundationCards));
+        for (int pile = 1; pile <= ModFoundation.PILE_COUNT; pile++)
+        {
+            piles.Add(($"foundation {pile}", Enumerable.Range(1, ModFoundation.PILE_SIZE).Select(position => foundation.GetCardObject(pile, position)?.cardType).ToArray()));
+        }
 
         var held = piles.SelectMany(pile => pile.Slots).Where(code => code != null && CardCode.IsCard(code)).ToList();
         cards = held.Count;

@@ -13,7 +13,7 @@ namespace Klondike.Table;
 /// and undoes moves and scores them. It knows nothing of scenes, drawing, sound or the preference store, and
 /// changing it allocates nothing. A position holds each card at most once.
 /// </summary>
-public sealed class TableModel
+public sealed partial class TableModel
 {
     /// <summary>The most cards any pile can hold.</summary>
     public const int PILE_CAPACITY = TableCard.COUNT;

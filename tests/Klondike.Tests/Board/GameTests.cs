@@ -205,7 +205,7 @@ public sealed class GameTests : IDisposable
     {
         var columns = Enumerable.Range(1, 7).Select(column =>
             string.Concat(Enumerable.Range(1, column).Select(position => table.Tableau.GetSpecificCard(column, position))));
-        var stock = string.Concat(table.Stock.stockCards.Skip(1).Take(24));
+        var stock = string.Concat(table.Stock.GetSlotCards().Skip(1).Take(24));
         return string.Join(" ", columns) + " | " + stock;
     }
 }
