@@ -28,6 +28,18 @@ public sealed class CardRecords
         return record;
     }
 
+    /// <summary>Makes a record handed in with a card the record of its card, sprite and all; the one it replaces loses its sprite.</summary>
+    public void Adopt(TableCard card, ModCard record)
+    {
+        ref var held = ref records[card.Value];
+        if (held != null && held != record)
+        {
+            held.CardCleanup();
+        }
+
+        held = record;
+    }
+
     /// <summary>Drops the card's sprite, for a card that leaves the pile.</summary>
     public void Cleanup(TableCard card)
     {

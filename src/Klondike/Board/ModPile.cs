@@ -62,17 +62,6 @@ public abstract class ModPile : Component
         }
     }
 
-    /// <summary>Writes every slot of a pile grid (sections and positions from 1) under "prefix-section-position-…".</summary>
-    protected static void SaveGrid(ModCard?[,] grid, string keyPrefix)
-    {
-        ForEachSlot(grid, (section, position) => SavedCards.WriteSlot(GridKey(keyPrefix, section, position), grid[section, position]));
-        Preferences.Save();
-    }
-
-    /// <summary>Overwrites every slot of a pile grid from the saved game.</summary>
-    protected static void LoadGrid(ModCard?[,] grid, string keyPrefix) =>
-        ForEachSlot(grid, (section, position) => grid[section, position] = SavedCards.ReadSlot(GridKey(keyPrefix, section, position)));
-
     /// <summary>Writes every slot of the piles (numbered from 1, slots from 1) under "prefix-pile-slot-…".</summary>
     protected static void SavePiles(IReadOnlyList<PileSlots> piles, int slotsPerPile, string keyPrefix)
     {
@@ -102,16 +91,6 @@ public abstract class ModPile : Component
         }
     }
 
-    /// <summary>
-    /// A grid's slots as one row after another (a section's slots lie side by side): walked and copied this way,
-    /// the hot paths of a simulated game skip the grid's per-slot index arithmetic.
-    /// </summary>
-    protected static Span<ModCard?> SlotsOf(ModCard?[,] grid) =>
-        MemoryMarshal.CreateSpan(ref Unsafe.As<byte, ModCard?>(ref MemoryMarshal.GetArrayDataReference(grid)), grid.Length);
-
-    /// <summary>Where the slot of a grid's section and position lies in <see cref="SlotsOf"/>.</summary>
-    protected static int SlotIndex(ModCard?[,] grid, int section, int position) => (section * grid.GetLength(1)) + position;
-
     /// <summary>The scene's layout record; a pile set up without one gets an empty record and a log line.</summary>
     protected static UIGlobals FindUIGlobals() =>
         FindSceneComponent<UIGlobals>("UIGlobals") ?? new UIGlobals();
@@ -125,17 +104,6 @@ public abstract class ModPile : Component
 
     private static string GridKey(string keyPrefix, int section, int position) =>
         keyPrefix + "-" + section + "-" + position;
-
-    private static void ForEachSlot(ModCard?[,] grid, Action<int, int> visit)
-    {
-        for (int section = 1; section < grid.GetLength(0); section++)
-        {
-            for (int position = 1; position < grid.GetLength(1); position++)
-            {
-                visit(section, position);
-            }
-        }
-    }
 
     private static T? FindSceneComponent<T>(string objectName)
         where T : class

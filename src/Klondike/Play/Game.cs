@@ -189,11 +189,12 @@ public sealed class Game : Component, IDealProgress
         }
 
         tableau!.AddCard(stock!.RemoveTopCard(), column);
-        var card = tableau.GetTopCardObject(column)!;
         if (column != cardPosition)
         {
-            card.SetCardIsFaceDown(true);
+            tableau.FlipTopCardDown(column);
         }
+
+        var card = tableau.GetTopCardObject(column)!;
 
         if (!interactive)
         {
@@ -243,7 +244,7 @@ public sealed class Game : Component, IDealProgress
         for (int column = 1; column <= ModTableau.COLUMN_COUNT; column++)
         {
             // Face-down cards hold the lowest positions, so the base card tells.
-            if (tableau!.tableauCards[column, 1] is { isFaceDown: true })
+            if (tableau!.GetSpecificCardObject(column, 1) is { isFaceDown: true })
             {
                 return false;
             }

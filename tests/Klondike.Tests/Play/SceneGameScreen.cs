@@ -66,7 +66,7 @@ public sealed class SceneGameScreen : IDisposable
         for (int column = 1; column <= ModTableau.COLUMN_COUNT; column++)
         {
             parts.Add($"T{column}:" + string.Join(' ', Enumerable.Range(1, Tableau.GetStackHeight(column))
-                .Select(position => Tableau.tableauCards[column, position]!)
+                .Select(position => Tableau.GetSpecificCardObject(column, position)!)
                 .Select(card => (card.isFaceDown ? "-" : "+") + card.cardType)));
         }
 
