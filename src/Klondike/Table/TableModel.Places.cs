@@ -65,6 +65,16 @@ public sealed partial class TableModel
         return card;
     }
 
+    /// <summary>Makes one pile the same as that pile of another table.</summary>
+    public void CopyPileFrom(TableModel other, int pile)
+    {
+        ForgetTop(pile);
+        other.cards.AsSpan(pile * PILE_CAPACITY, other.counts[pile]).CopyTo(cards.AsSpan(pile * PILE_CAPACITY));
+        counts[pile] = other.counts[pile];
+        faceDown[pile] = other.faceDown[pile];
+        NoteTop(pile);
+    }
+
     /// <summary>Sets how many cards at a column's base lie face down, at most all of them; other piles hold none.</summary>
     public void SetFaceDownCount(int pile, int count)
     {
