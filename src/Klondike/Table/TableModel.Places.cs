@@ -9,6 +9,7 @@ public sealed partial class TableModel
     /// <summary>Takes every card off the pile.</summary>
     public void ClearPile(int pile)
     {
+        NoteChange();
         ForgetTop(pile);
         counts[pile] = 0;
         faceDown[pile] = 0;
@@ -28,6 +29,7 @@ public sealed partial class TableModel
             return false;
         }
 
+        NoteChange();
         ForgetTop(pile);
         var slots = cards.AsSpan(pile * PILE_CAPACITY, count + 1);
         slots[index..count].CopyTo(slots[(index + 1)..]);
@@ -52,6 +54,7 @@ public sealed partial class TableModel
         }
 
         var card = CardIn(pile, index);
+        NoteChange();
         ForgetTop(pile);
         var slots = cards.AsSpan(pile * PILE_CAPACITY, count);
         slots[(index + 1)..].CopyTo(slots[index..]);
@@ -68,6 +71,7 @@ public sealed partial class TableModel
     /// <summary>Makes one pile the same as that pile of another table.</summary>
     public void CopyPileFrom(TableModel other, int pile)
     {
+        NoteChange();
         ForgetTop(pile);
         other.cards.AsSpan(pile * PILE_CAPACITY, other.counts[pile]).CopyTo(cards.AsSpan(pile * PILE_CAPACITY));
         counts[pile] = other.counts[pile];
