@@ -7,15 +7,18 @@ namespace Klondike.Play;
 
 /// <summary>
 /// Tells the player once that the position on screen was proved lost, with the way back: undo to the newest
-/// position proved winnable, or a new random deal. Only a proof shows it, never a search that ran out of
-/// budget. Once answered it stays quiet until a winnable position or a fresh deal is on screen again.
+/// position proved winnable, or a new random deal; or the player closes it and plays on. Only a proof shows it,
+/// never a search that ran out of budget. Once answered it stays quiet until a winnable position or a fresh deal
+/// is on screen again.
 /// </summary>
 public sealed class LostGameNotice
 {
     private const string TEXT_KEY = "dialog_game_lost";
     private const string UNDO_KEY = "dialog_game_lost_undo";
     private const string NEW_GAME_KEY = "dialog_game_lost_new_game";
+    private const string KEEP_PLAYING_KEY = "dialog_game_lost_keep_playing";
     private const string OK_SOUND = "28_OK BUTTON";
+    private const string CANCEL_SOUND = "23_CANCEL BUTTON";
 
     private readonly WinningLineHint line;
     private bool armed = true;
@@ -49,6 +52,7 @@ public sealed class LostGameNotice
 
         Shown = dialogs.Create(
             Text(TEXT_KEY),
+            new DialogButton(Text(KEEP_PLAYING_KEY), null) { Sound = CANCEL_SOUND },
             new DialogButton(Text(UNDO_KEY), () => GoBack(handler, provedWinnable)) { Sound = OK_SOUND },
             new DialogButton(Text(NEW_GAME_KEY), () => NewGame?.Invoke()) { Sound = OK_SOUND });
         if (Shown != null)
