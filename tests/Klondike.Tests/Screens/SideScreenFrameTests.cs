@@ -32,6 +32,27 @@ public sealed class SideScreenFrameTests : IDisposable
         Assert.Equal(((int)MathF.Round(column.Width), (int)MathF.Round(column.Height)), (panel.Width, panel.Height));
     }
 
+    [Theory]
+    [InlineData(SceneNames.STATISTICS)]
+    [InlineData(SceneNames.LEADERBOARD_MENU)]
+    public void ButtonCaptionsKeepClearOfTheRoundedEnds(string sceneName)
+    {
+        scene.Open(sceneName);
+        scene.Host.StepFrames(1);
+
+        var buttons = Descendants(Klondike.Platform.Scenes.GameObject.Find(SideScreenFrame.CANVAS)!)
+            .Where(target => target.GetComponent<Button>() != null && ChildNamed(target, SideScreenWidgets.CAPTION) != null)
+            .ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            var outer = RectTransform.Of(button).ScreenRect;
+            var caption = RectTransform.Of(ChildNamed(button, SideScreenWidgets.CAPTION)!).ScreenRect;
+            var margin = outer.Height * 0.15f;
+            Assert.True(caption.X >= outer.X + margin && caption.Right <= outer.Right - margin, $"{button.Name}: {caption} in {outer}");
+        }
+    }
+
     [Fact]
     public void TheHourglassCoversTheScreenAndTakesEveryPressOnceShown()
     {
@@ -60,4 +81,10 @@ public sealed class SideScreenFrameTests : IDisposable
         Assert.Equal(SceneNames.SETTINGS, Klondike.Platform.Scenes.SceneManager.ActiveSceneName);
         Assert.Equal(["27_DONE BUTTON"], scene.Output.StartedNames);
     }
+
+    private static IEnumerable<Klondike.Platform.Scenes.GameObject> Descendants(Klondike.Platform.Scenes.GameObject root) =>
+        root.Children.SelectMany(child => new[] { child }.Concat(Descendants(child)));
+
+    private static Klondike.Platform.Scenes.GameObject? ChildNamed(Klondike.Platform.Scenes.GameObject parent, string name) =>
+        parent.Children.FirstOrDefault(child => child.Name == name);
 }
