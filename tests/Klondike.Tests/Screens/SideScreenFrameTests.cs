@@ -53,6 +53,35 @@ public sealed class SideScreenFrameTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(SceneNames.RULES, "Canvas/Column/Body/ScrollView")]
+    [InlineData(SceneNames.STATISTICS, "Canvas/Column/Body/List")]
+    public void TheArrowsScrollAStepAndSpaceAPage_SoTheKeyboardReadsToTheEnd(string sceneName, string viewPath)
+    {
+        scene.Open(sceneName);
+        scene.Host.StepFrames(1);
+        var view = SideScreenScene.Component<ScrollView>(viewPath);
+        Assert.True(view.MaxOffset > 0, "the list scrolls");
+
+        scene.Host.Key(Klondike.Platform.Input.Key.Down);
+        Assert.Equal(view.ScrollSensitivity, view.ScrollOffset, 1);
+        scene.Host.Key(Klondike.Platform.Input.Key.Up);
+        scene.Host.Key(Klondike.Platform.Input.Key.Up);
+        Assert.Equal(0f, view.ScrollOffset);
+
+        scene.Host.Key(Klondike.Platform.Input.Key.Space);
+        var page = view.ScrollOffset;
+        Assert.InRange(page, RectTransform.Of(view.GameObject).Height * 0.5f, RectTransform.Of(view.GameObject).Height);
+        for (int press = 0; press < 200 && view.ScrollOffset < view.MaxOffset; press++)
+        {
+            scene.Host.Key(Klondike.Platform.Input.Key.Space);
+        }
+
+        Assert.Equal(view.MaxOffset, view.ScrollOffset);
+        scene.Host.Key(Klondike.Platform.Input.Key.Space, Klondike.Platform.Input.KeyModifiers.Shift);
+        Assert.Equal(view.MaxOffset - page, view.ScrollOffset, 1);
+    }
+
     [Fact]
     public void TheHourglassCoversTheScreenAndTakesEveryPressOnceShown()
     {
