@@ -39,12 +39,13 @@ public sealed class LostGameNotice
     /// </summary>
     public void Look(MoveHandler handler, Func<bool> provedWinnable)
     {
-        if (line.WatchedIsWinnable || handler.UndoHistory.Count == 0)
+        // A deal with no history yet starts a new stretch, unless it is the very position already noticed.
+        bool noticed = hasNoticed && noticedHash == line.WatchedHash;
+        if (line.WatchedIsWinnable || (handler.UndoHistory.Count == 0 && !noticed))
         {
             armed = true;
         }
 
-        bool noticed = hasNoticed && noticedHash == line.WatchedHash;
         if (!armed || noticed || !line.WatchedIsLost || Shown is { IsDestroyed: false } || DialogFactory.Instance is not { } dialogs)
         {
             return;

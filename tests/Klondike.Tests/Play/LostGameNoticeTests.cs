@@ -70,12 +70,23 @@ public sealed class LostGameNoticeTests : IDisposable
     }
 
     [Theory]
-    [InlineData("button")]
-    [InlineData("Escape")]
-    public void KeepPlayingClosesTheNoticeAndChangesNothing_NorNagsAgainOnTheNextLostPosition(string how)
+    [InlineData("button", true)]
+    [InlineData("Escape", true)]
+    [InlineData("Escape", false)]
+    public void KeepPlayingClosesTheNoticeAndChangesNothing_NorNagsAgainOnTheNextLostPosition(string how, bool lostByAMove)
     {
-        Open(LastWinnablePosition());
-        Lose();
+        if (lostByAMove)
+        {
+            Open(LastWinnablePosition());
+            Lose();
+        }
+        else
+        {
+            // Resumed already lost, with no undo history at all.
+            Open(LostWithNoWayBack());
+            StepUntil(() => Hint!.LostNotice.Shown != null);
+        }
+
         var lost = screen!.Layout();
         var history = screen.Handler.UndoHistory.ToList();
 
@@ -106,10 +117,7 @@ public sealed class LostGameNoticeTests : IDisposable
     [Fact]
     public void ALostPositionWithNoWayBackIsNoticedOnce()
     {
-        var lost = LastWinnablePosition();
-        lost.DeleteKey("waste-2-card-type");
-        Column(lost, 7, "KH");
-        Open(lost);
+        Open(LostWithNoWayBack());
         StepUntil(() => Hint!.LostNotice.Shown != null);
 
         Press(MessageDialogLayout.CONFIRM);
@@ -172,6 +180,15 @@ public sealed class LostGameNoticeTests : IDisposable
         store.SetString("waste-1-card-type", "JD");
         store.SetString("waste-2-card-type", "KH");
         return store;
+    }
+
+    /// <summary>The last winnable position with the waste's king already in the empty column.</summary>
+    private static MemoryPreferenceStore LostWithNoWayBack()
+    {
+        var lost = LastWinnablePosition();
+        lost.DeleteKey("waste-2-card-type");
+        Column(lost, 7, "KH");
+        return lost;
     }
 
     // A leading "-" marks a face-down card.
