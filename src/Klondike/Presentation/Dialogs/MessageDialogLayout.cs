@@ -5,7 +5,7 @@ namespace Klondike.Presentation.Dialogs;
 
 /// <summary>
 /// A message over its buttons; the window grows with the text. The buttons sit side by side, cancelling
-/// first and main last, unless a caption would have to shrink there: then they stack, main on top.
+/// first and main last, unless a caption would have to shrink much there: then they stack, main on top.
 /// </summary>
 public sealed class MessageDialogLayout : DialogLayout
 {

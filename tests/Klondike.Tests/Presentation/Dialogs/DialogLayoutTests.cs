@@ -83,6 +83,21 @@ public sealed class DialogLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData("Выйти", "Продолжить", true)]
+    [InlineData("Cancel", "OK", true)]
+    [InlineData("Continuer à jouer", "Nouvelle partie", false)]
+    public void TwoButtonsShareARowUnlessACaptionWouldShrinkMuch_ThenTheMainOneStacksOnTop(string cancel, string confirm, bool row)
+    {
+        using var scene = new DialogScene(480, 480);
+        var shown = scene.Factory.Create("?", new DialogButton(cancel, null), new DialogButton(confirm, null))!;
+
+        var left = DialogScene.ScreenRect(shown, "Window/Cancel");
+        var main = DialogScene.ScreenRect(shown, "Window/Confirm");
+        Assert.Equal(row, MathF.Abs(left.Y - main.Y) < 0.5f);
+        Assert.True(row ? left.X < main.X : main.Y > left.Y, $"cancel {left}, confirm {main}");
+    }
+
     [Fact]
     public void ShrinkToFitScalesAnOversizedWindowEvenlyAndNeverEnlarges()
     {
