@@ -46,7 +46,8 @@ public sealed class LostGameNotice
             armed = true;
         }
 
-        if (!armed || noticed || !line.WatchedIsLost || Shown is { IsDestroyed: false } || DialogFactory.Instance is not { } dialogs)
+        // Over another question it would take that question's Enter or Escape: it waits until that one is answered.
+        if (!armed || noticed || !line.WatchedIsLost || DialogFactory.Instance is not { } dialogs || dialogs.DialogIsOpen())
         {
             return;
         }

@@ -114,6 +114,26 @@ public sealed class LostGameNoticeTests : IDisposable
         Assert.Null(screen.Dialogs.dialog);
     }
 
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("quit")]
+    public void TheNoticeWaitsForAnotherDialogToClose_SoEnterThereIsNeverTakenForGoingBack(string other)
+    {
+        Open(LastWinnablePosition());
+        StepUntil(() => Hint!.WinningLine.WatchedIsWinnable);
+        screen!.Handler.DoMove(Move.Parse(LOSING_MOVE));
+        var shown = other == "pause"
+            ? screen.Dialogs.CreatePauseDialog(new DialogButton(null, null), new DialogButton(null, null))
+            : screen.Dialogs.CreateQuitDialog(new DialogButton(null, null), new DialogButton(null, null));
+
+        StepUntil(() => Hint!.WinningLine.WatchedIsLost);
+        screen.Host.StepFrames(5);
+        Assert.Null(Hint!.LostNotice.Shown);
+
+        GameObject.Destroy(shown);
+        StepUntil(() => Hint!.LostNotice.Shown != null);
+    }
+
     [Fact]
     public void ALostPositionWithNoWayBackIsNoticedOnce()
     {
