@@ -21,6 +21,10 @@ public sealed class WinningLineHint
 
     private readonly BackgroundSolver solver = new(BUDGET);
     private readonly TableModel model = new();
+
+    // The position the line's next move leads to: reaching it, the player followed the line and keeps its rest.
+    private readonly TableModel lineNext = new();
+    private bool hasLineNext;
     private CancellationTokenSource? cancel;
     private Task<SolverResult>? search;
     private bool searchTaken;
@@ -47,6 +51,11 @@ public sealed class WinningLineHint
         TableSnapshot.Read(model, TableRules.Of(scoring, threeCardDraw), stock, waste, tableau, foundation);
         TakeFinishedLine();
         if (hasWatched && model.Hash == watchedHash && (hasLine || solver.IsBusy))
+        {
+            return;
+        }
+
+        if (FollowedLine())
         {
             return;
         }
@@ -126,7 +135,28 @@ public sealed class WinningLineHint
         Remember(result?.Outcome);
         lineHash = searchedHash;
         hasLine = searchedHash == watchedHash;
+        LookAhead();
     }
+
+    // A fresh search may well start its line by taking the move just made back: a player following the hints
+    // would go round in circles. The rest of the line followed is still a winning line, and is kept.
+    private bool FollowedLine()
+    {
+        if (!hasLineNext || model.Hash != lineNext.Hash || NextMove() == null)
+        {
+            return false;
+        }
+
+        line = line.Skip(1).ToList();
+        watchedHash = lineHash = searchedHash = model.Hash;
+        Remember(SolverOutcome.Winnable);
+        LookAhead();
+        return true;
+    }
+
+    // Called with the model holding the position the line is of.
+    private void LookAhead() =>
+        hasLineNext = hasLine && line.Count > 1 && model.Hash == lineHash && LineStep.TryReach(model, line[0], lineNext);
 
     private void Remember(SolverOutcome? outcome)
     {
