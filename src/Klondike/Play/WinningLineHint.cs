@@ -9,7 +9,7 @@ namespace Klondike.Play;
 /// Keeps a winning line for the position on screen. Once per frame it compares the position with the one last
 /// searched; when it changed (a move, an undo, a new deal) the search of the old one is cancelled and, once that
 /// has stopped, the new position is searched in the background with a small budget. The frame never waits for
-/// a search: it only looks whether one has finished.
+/// a search: it only looks whether one has finished. A move that follows the line keeps the rest of it.
 /// </summary>
 public sealed class WinningLineHint
 {
@@ -132,7 +132,7 @@ public sealed class WinningLineHint
 
         var result = search.IsCompletedSuccessfully ? search.Result : null;
         line = result?.Outcome == SolverOutcome.Winnable ? result.Moves : [];
-        Remember(result?.Outcome);
+        Remember(result?.Outcome, searchedHash);
         lineHash = searchedHash;
         hasLine = searchedHash == watchedHash;
         LookAhead();
@@ -148,8 +148,8 @@ public sealed class WinningLineHint
         }
 
         line = line.Skip(1).ToList();
-        watchedHash = lineHash = searchedHash = model.Hash;
-        Remember(SolverOutcome.Winnable);
+        watchedHash = lineHash = model.Hash;
+        Remember(SolverOutcome.Winnable, model.Hash);
         LookAhead();
         return true;
     }
@@ -158,7 +158,7 @@ public sealed class WinningLineHint
     private void LookAhead() =>
         hasLineNext = hasLine && line.Count > 1 && model.Hash == lineHash && LineStep.TryReach(model, line[0], lineNext);
 
-    private void Remember(SolverOutcome? outcome)
+    private void Remember(SolverOutcome? outcome, ulong hash)
     {
         if (outcome == SolverOutcome.Winnable)
         {
@@ -167,11 +167,11 @@ public sealed class WinningLineHint
                 winnable.Clear();
             }
 
-            winnable.Add(searchedHash);
+            winnable.Add(hash);
         }
         else if (outcome == SolverOutcome.NotWinnable)
         {
-            lostHash = searchedHash;
+            lostHash = hash;
             hasLost = true;
         }
     }
