@@ -183,11 +183,7 @@ public sealed class TableModel
         }
 
         random.Reseed(seed);
-        for (int i = TableCard.COUNT; i >= 1; i--)
-        {
-            int r = random.Range(1, i + 1);
-            (stock[r - 1], stock[i - 1]) = (stock[i - 1], stock[r - 1]);
-        }
+        DeckShuffle.Shuffle(stock, random);
 
         // Dealt straight into the slots: the table is empty, so no top is there to forget.
         int stockTop = TableCard.COUNT;
