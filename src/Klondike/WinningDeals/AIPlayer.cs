@@ -9,17 +9,27 @@ namespace Klondike.WinningDeals;
 /// the game on screen ask too, so it plays by exactly the rules of the game on screen; a move the rules allowed is
 /// made at once, without asking again. Source 0 is the waste, 1 to 7 the columns.
 /// </summary>
+/// <remarks>
+/// A lost deal mostly ends with kings' columns going round the empty columns, so the hands keep track of where the
+/// columns they moved whole onto empty columns are (the arrangement: column n's nibble names the column its cards
+/// came from, an empty column its own number). Once a sweep or a hand leaves the table as it found it, the sweeps or
+/// the hands after it are known without playing them.
+/// </remarks>
 public static class AIPlayer
 {
     public const int WASTE_SOURCE = 0;
     public const int LAST_SOURCE = TablePiles.COLUMN_COUNT;
     public const int NO_SOURCE = -1;
 
-    // What a move to the tableau answers besides the move it made (Shift): none made, or one that cannot be taken back.
+    // What a move answers: none made, one that changed the table, or else a column moved whole onto an empty one,
+    // as (from column << COLUMN_BITS) | to column.
     private const int NO_MOVE = 0;
-    private const int NOT_TAKEN_BACK = -1;
-    private const int PILE_BITS = 8;
-    private const int PILE_MASK = (1 << PILE_BITS) - 1;
+    private const int CHANGED = 1;
+    private const int COLUMN_BITS = 4;
+    private const int COLUMN_MASK = (1 << COLUMN_BITS) - 1;
+
+    // Every column holding its own cards: nibble n − 1 is n.
+    private const int HOME = 0x7654321;
 
     /// <summary>
     /// Sweeps the sources, each trying the foundations before the columns, until a sweep makes no move or the total
@@ -39,45 +49,69 @@ public static class AIPlayer
     /// </summary>
     public static int PlayHand(TableModel table, int maxMoves, ref int lastToAsk)
     {
+        var memory = new HandMemory { LastToAsk = lastToAsk };
+        int total = PlayHand(table, maxMoves, ref memory);
+        lastToAsk = memory.LastToAsk;
+        return total;
+    }
+
+    /// <summary>The same hand, told what the last hand on the table left (<see cref="HandMemory"/>), and leaving the same.</summary>
+    public static int PlayHand(TableModel table, int maxMoves, ref HandMemory memory)
+    {
+        if (memory.RepeatingMoves > 0 && memory.FirstMover <= memory.LastToAsk && !WastePlays(table))
+        {
+            // The last hand asked the same sources of the same columns and foundations; a waste card that plays
+            // nowhere now plays nowhere while only whole columns change places.
+            return memory.RepeatingMoves;
+        }
+
         int total = 0;
+        int changes = 0;
+        int firstMover = NO_SOURCE;
+        int arrangement = HOME;
         bool productive;
         do
         {
             productive = false;
             int lastMover = NO_SOURCE;
-            int sweepMoves = 0;
-            int firstShift = NOT_TAKEN_BACK;
-            bool takenBack = false;
-            for (int source = WASTE_SOURCE; source <= LAST_SOURCE && (productive || source <= lastToAsk); source++)
+            int sweepStart = total;
+            int changesBefore = changes;
+            int arrangementBefore = arrangement;
+            for (int source = WASTE_SOURCE; source <= LAST_SOURCE && (productive || source <= memory.LastToAsk); source++)
             {
-                int shift = TryMoveToFoundation(table, source) ? NOT_TAKEN_BACK : MoveToTableau(table, source);
-                if (shift != NO_MOVE)
+                int moved = TryMoveToFoundation(table, source) ? CHANGED : MoveToTableau(table, source);
+                if (moved == NO_MOVE)
                 {
-                    total++;
-                    productive = true;
-                    lastMover = source;
-                    if (++sweepMoves == 1)
-                    {
-                        firstShift = shift;
-                    }
-                    else
-                    {
-                        takenBack = sweepMoves == 2 && firstShift != NOT_TAKEN_BACK && shift == Reversed(firstShift);
-                    }
+                    continue;
+                }
+
+                total++;
+                productive = true;
+                firstMover = firstMover == NO_SOURCE ? source : firstMover;
+                lastMover = source;
+                if (moved == CHANGED)
+                {
+                    changes++;
+                }
+                else
+                {
+                    arrangement = Relocated(arrangement, moved >> COLUMN_BITS, moved & COLUMN_MASK);
                 }
             }
 
             // The sources after the sweep's last move were asked after it, and refused.
-            lastToAsk = lastMover;
-            if (takenBack && total < maxMoves)
+            memory.LastToAsk = lastMover;
+            if (productive && changes == changesBefore && arrangement == arrangementBefore)
             {
-                // A king's column went to an empty column and straight back: the table is as the sweep found it, and
-                // its first mover comes before its last, so every further sweep of the hand would be this one again.
-                total += RoundUp(maxMoves - total, sweepMoves);
+                // The sweep left the table as it found it, and its first mover comes before its last, so every
+                // further sweep of the hand would be this one again.
+                total = sweepStart + RoundUpAtLeastOnce(maxMoves - sweepStart, total - sweepStart);
             }
         }
         while (productive && total < maxMoves);
 
+        memory.RepeatingMoves = changes == 0 && arrangement == HOME ? total : 0;
+        memory.FirstMover = firstMover;
         return total;
     }
 
@@ -98,10 +132,6 @@ public static class AIPlayer
     /// <summary>Moves the waste's top card, or a column's whole face-up run, to the lowest-numbered column that takes it.</summary>
     public static bool TryMoveToTableau(TableModel table, int cardSource) => MoveToTableau(table, cardSource) != NO_MOVE;
 
-    /// <summary>
-    /// <see cref="TryMoveToTableau"/>, answering the move made as its piles and cards (<see cref="Shift"/>), or
-    /// <see cref="NOT_TAKEN_BACK"/> when it turned a card up and so cannot be undone by a move back.
-    /// </summary>
     private static int MoveToTableau(TableModel table, int cardSource)
     {
         int pile = PileOf(cardSource);
@@ -112,17 +142,33 @@ public static class AIPlayer
             return NO_MOVE;
         }
 
-        int target = TablePiles.Column(Lowest(columns));
+        int target = Lowest(columns);
         int count = fromWaste ? 1 : table.FaceUpCount(pile);
-        return table.MoveTop(pile, target, count) ? NOT_TAKEN_BACK : Shift(pile, target, count);
+        bool turnedUp = table.MoveTop(pile, TablePiles.Column(target), count);
+
+        // Nothing turned up, so the source is empty now; the target holding only the run was empty before.
+        bool wholeColumnToEmpty = !fromWaste && !turnedUp && table.Count(TablePiles.Column(target)) == count;
+        return wholeColumnToEmpty ? (cardSource << COLUMN_BITS) | target : CHANGED;
     }
 
-    // A move of cards between piles as one number, so that a move and the one taking it back compare cheaply.
-    private static int Shift(int from, int to, int count) => (((from << PILE_BITS) | to) << PILE_BITS) | count;
+    // The arrangement after the cards of one column went whole onto an empty one.
+    private static int Relocated(int arrangement, int from, int to)
+    {
+        int fromShift = COLUMN_BITS * (from - 1);
+        int toShift = COLUMN_BITS * (to - 1);
+        int origin = (arrangement >> fromShift) & COLUMN_MASK;
+        arrangement &= ~((COLUMN_MASK << fromShift) | (COLUMN_MASK << toShift));
+        return arrangement | (origin << toShift) | (from << fromShift);
+    }
 
-    private static int Reversed(int shift) => Shift((shift >> PILE_BITS) & PILE_MASK, shift >> (2 * PILE_BITS), shift & PILE_MASK);
+    private static bool WastePlays(TableModel table)
+    {
+        var card = table.Top(TablePiles.WASTE);
+        return (table.FoundationsTaking(card) | table.ColumnsTaking(card)) != 0;
+    }
 
-    private static int RoundUp(int moves, int step) => (moves + step - 1) / step * step;
+    // The moves of the sweeps of a hand that repeats one sweep until the limit: at least that one sweep.
+    private static int RoundUpAtLeastOnce(int maxMoves, int sweepMoves) => Math.Max(1, (maxMoves + sweepMoves - 1) / sweepMoves) * sweepMoves;
 
     private static int PileOf(int cardSource) => cardSource == WASTE_SOURCE ? TablePiles.WASTE : TablePiles.Column(cardSource);
 
