@@ -170,7 +170,8 @@ public static class AIPlayer
     // The moves of the sweeps of a hand that repeats one sweep until the limit: at least that one sweep.
     private static int RoundUpAtLeastOnce(int maxMoves, int sweepMoves) => Math.Max(1, (maxMoves + sweepMoves - 1) / sweepMoves) * sweepMoves;
 
-    private static int PileOf(int cardSource) => cardSource == WASTE_SOURCE ? TablePiles.WASTE : TablePiles.Column(cardSource);
+    // The waste's pile comes just before column 1's, so the piles follow the sources without a branch.
+    private static int PileOf(int cardSource) => cardSource + TablePiles.WASTE;
 
     /// <summary>The lowest number in a set of pile numbers as bits (bit n − 1 for number n).</summary>
     private static int Lowest(int numbers) => BitOperations.TrailingZeroCount(numbers) + 1;
