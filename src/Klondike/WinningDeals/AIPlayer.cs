@@ -21,9 +21,8 @@ public static class AIPlayer
     public const int LAST_SOURCE = TablePiles.COLUMN_COUNT;
     public const int NO_SOURCE = -1;
 
-    // What a move answers: none made, one that changed the table, or else a column moved whole onto an empty one,
-    // as (from column << COLUMN_BITS) | to column.
-    private const int NO_MOVE = 0;
+    // What a move answers: one that changed the table, or else a column moved whole onto an empty one, as
+    // (from column << COLUMN_BITS) | to column.
     private const int CHANGED = 1;
     private const int COLUMN_BITS = 4;
     private const int COLUMN_MASK = (1 << COLUMN_BITS) - 1;
@@ -79,10 +78,25 @@ public static class AIPlayer
             int arrangementBefore = arrangement;
             for (int source = WASTE_SOURCE; source <= LAST_SOURCE && (productive || source <= memory.LastToAsk); source++)
             {
-                int moved = TryMoveToFoundation(table, source) ? CHANGED : MoveToTableau(table, source);
-                if (moved == NO_MOVE)
+                // Asked here rather than through the Try methods so that the questions, unlike the moves, are inlined.
+                int pile = PileOf(source);
+                var top = table.Top(pile);
+                int foundations = table.FoundationsTaking(top);
+                int moved;
+                if (foundations != 0)
                 {
-                    continue;
+                    MoveToFoundation(table, pile, foundations);
+                    moved = CHANGED;
+                }
+                else
+                {
+                    int columns = table.ColumnsTaking(source == WASTE_SOURCE ? top : table.RunBase(pile));
+                    if (columns == 0)
+                    {
+                        continue;
+                    }
+
+                    moved = MoveToColumn(table, source, columns);
                 }
 
                 total++;
@@ -120,28 +134,38 @@ public static class AIPlayer
     {
         int pile = PileOf(cardSource);
         int foundations = table.FoundationsTaking(table.Top(pile));
-        if (foundations == 0)
+        if (foundations != 0)
         {
-            return false;
+            MoveToFoundation(table, pile, foundations);
         }
 
-        table.MoveTop(pile, TablePiles.Foundation(Lowest(foundations)), 1);
-        return true;
+        return foundations != 0;
     }
 
     /// <summary>Moves the waste's top card, or a column's whole face-up run, to the lowest-numbered column that takes it.</summary>
-    public static bool TryMoveToTableau(TableModel table, int cardSource) => MoveToTableau(table, cardSource) != NO_MOVE;
+    public static bool TryMoveToTableau(TableModel table, int cardSource)
+    {
+        int pile = PileOf(cardSource);
+        int columns = table.ColumnsTaking(cardSource == WASTE_SOURCE ? table.Top(pile) : table.RunBase(pile));
+        if (columns != 0)
+        {
+            MoveToColumn(table, cardSource, columns);
+        }
 
-    private static int MoveToTableau(TableModel table, int cardSource)
+        return columns != 0;
+    }
+
+    private static void MoveToFoundation(TableModel table, int pile, int foundations) =>
+        table.MoveTop(pile, TablePiles.Foundation(Lowest(foundations)), 1);
+
+    /// <summary>
+    /// Moves the source's cards to the lowest of the columns that take them, and answers what the move was: a
+    /// column moved whole onto an empty one, or <see cref="CHANGED"/>.
+    /// </summary>
+    private static int MoveToColumn(TableModel table, int cardSource, int columns)
     {
         int pile = PileOf(cardSource);
         bool fromWaste = cardSource == WASTE_SOURCE;
-        int columns = table.ColumnsTaking(fromWaste ? table.Top(pile) : table.RunBase(pile));
-        if (columns == 0)
-        {
-            return NO_MOVE;
-        }
-
         int target = Lowest(columns);
         int count = fromWaste ? 1 : table.FaceUpCount(pile);
         bool turnedUp = table.MoveTop(pile, TablePiles.Column(target), count);
