@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Klondike.Table;
 
 namespace Klondike.WinningDeals;
@@ -55,6 +56,8 @@ public static class AIPlayer
     }
 
     /// <summary>The same hand, told what the last hand on the table left (<see cref="HandMemory"/>), and leaving the same.</summary>
+    /// <remarks>Compiled on its own: inlined into its caller, the rule questions would no longer be inlined into it.</remarks>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static int PlayHand(TableModel table, int maxMoves, ref HandMemory memory)
     {
         if (memory.RepeatingMoves > 0 && memory.FirstMover <= memory.LastToAsk && !WastePlays(table))
