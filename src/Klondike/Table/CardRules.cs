@@ -10,6 +10,12 @@ namespace Klondike.Table;
 /// </summary>
 public static class CardRules
 {
+    /// <summary>In the tables by card value, the top an ace or a king needs: an empty pile.</summary>
+    internal const int EMPTY_PILE = 0;
+
+    /// <summary>In the tables by card value, a top that no pile ever shows: the card goes nowhere (no card).</summary>
+    internal const int NO_TOP = TableCard.COUNT + 1;
+
     private const int TOPS_PER_CARD = 2;
 
     private static readonly byte[] columnTops = BuildColumnTops();
@@ -32,7 +38,8 @@ public static class CardRules
     public static TableCard FoundationTopFor(TableCard card) => TableCard.FromValue(FoundationTopOf(card.Value));
 
     /// <summary>
-    /// <see cref="ColumnTopsFor"/> by card values, for the table model's hot paths: unchecked, as a value is 0 (no
+    /// <see cref="ColumnTopsFor"/> by card values, for the table model's hot paths, with <see cref="EMPTY_PILE"/>
+    /// first for a king and <see cref="NO_TOP"/> where a card needs no other top: unchecked, as a value is 0 (no
     /// card) to 52 wherever it comes from.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -42,7 +49,7 @@ public static class CardRules
     internal static int SecondColumnTopOf(int value) =>
         Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(columnTops), (TOPS_PER_CARD * value) + 1);
 
-    /// <summary><see cref="FoundationTopFor"/> by card values (0 for no card).</summary>
+    /// <summary><see cref="FoundationTopFor"/> by card values: <see cref="EMPTY_PILE"/> for an ace, <see cref="NO_TOP"/> for no card.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static int FoundationTopOf(int value) => Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(foundationTops), value);
 
@@ -59,9 +66,15 @@ public static class CardRules
     private static byte[] BuildColumnTops()
     {
         var tops = new byte[TOPS_PER_CARD * (TableCard.COUNT + 1)];
+        Array.Fill(tops, (byte)NO_TOP);
         for (int value = 1; value <= TableCard.COUNT; value++)
         {
             var card = TableCard.FromValue(value);
+            if (card.IsKing)
+            {
+                tops[TOPS_PER_CARD * value] = EMPTY_PILE;
+            }
+
             if (card.IsAce || card.IsKing)
             {
                 continue;
@@ -78,10 +91,11 @@ public static class CardRules
     private static byte[] BuildFoundationTops()
     {
         var tops = new byte[TableCard.COUNT + 1];
+        tops[0] = NO_TOP;
         for (int value = 1; value <= TableCard.COUNT; value++)
         {
             var card = TableCard.FromValue(value);
-            tops[value] = card.IsAce ? (byte)0 : TableCard.Of(card.Suit, card.Rank - 1).Value;
+            tops[value] = card.IsAce ? (byte)EMPTY_PILE : TableCard.Of(card.Suit, card.Rank - 1).Value;
         }
 
         return tops;

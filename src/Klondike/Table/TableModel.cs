@@ -33,11 +33,9 @@ public sealed partial class TableModel
     private int stalePileHashes;
 
     // For each card on top of a column or a foundation, the bit of that pile (bit n for pile n); 0 for every
-    // other card. It turns "which column tops take this card" into two look-ups.
-    private readonly ushort[] topPileBits = new ushort[TableCard.COUNT + 1];
-
-    // Bit n set while pile n, a column or a foundation, is empty.
-    private int emptyPiles = BUILDING_PILES;
+    // other card. Before the cards, at the card rules' EMPTY_PILE, the bits of the empty columns and foundations;
+    // after them, at NO_TOP, nothing. It turns "which column tops take this card" into two look-ups.
+    private readonly ushort[] topPileBits = new ushort[CardRules.NO_TOP + 1];
 
     private readonly SeededRandom random = new(0);
 
@@ -166,7 +164,7 @@ public sealed partial class TableModel
         Array.Clear(pileHashes);
         stalePileHashes = 0;
         Array.Clear(topPileBits);
-        emptyPiles = BUILDING_PILES;
+        EmptyPiles = BUILDING_PILES;
     }
 
     /// <summary>
@@ -184,11 +182,7 @@ public sealed partial class TableModel
         }
 
         random.Reseed(seed);
-        for (int i = TableCard.COUNT; i >= 1; i--)
-        {
-            int r = random.Range(1, i + 1);
-            (stock[r - 1], stock[i - 1]) = (stock[i - 1], stock[r - 1]);
-        }
+        DeckShuffle.Shuffle(stock, random);
 
         // Dealt straight into the slots: the table is empty, so no top is there to forget.
         int stockTop = TableCard.COUNT;
@@ -250,7 +244,6 @@ public sealed partial class TableModel
         other.pileHashes.CopyTo(pileHashes, 0);
         stalePileHashes = other.stalePileHashes;
         other.topPileBits.CopyTo(topPileBits, 0);
-        emptyPiles = other.emptyPiles;
     }
 
     /// <summary>The foundations that take the card, as bits (bit n − 1 for foundation n): every empty one for an ace.</summary>
@@ -473,29 +466,23 @@ public sealed partial class TableModel
     private ref byte Slot(int pile, int index) =>
         ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(cards), (pile * PILE_CAPACITY) + index);
 
-    // The top-pile bit of a card value (0 to 52, so always inside the array).
+    // The top-pile bit of a card value (0 to 53, so always inside the array).
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ref ushort TopPileBit(int value) => ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(topPileBits), value);
 
     // The rule questions by card value, as the simulated player asks them thousands of times a game: the card
-    // rules' tables answer no card and aces (foundations) or aces and kings (columns) with no top card at all.
+    // rules' tables send aces and kings to the empty piles' bits and no card to none, so no branch is needed.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private int FoundationsTaking(int value)
-    {
-        int below = CardRules.FoundationTopOf(value);
-        int piles = below == 0 ? (value == 0 ? 0 : emptyPiles) : TopPileBit(below);
-        return (piles >> TablePiles.FIRST_FOUNDATION) & ALL_FOUNDATIONS;
-    }
+    private int FoundationsTaking(int value) =>
+        (TopPileBit(CardRules.FoundationTopOf(value)) >> TablePiles.FIRST_FOUNDATION) & ALL_FOUNDATIONS;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private int ColumnsTaking(int value)
-    {
-        int first = CardRules.FirstColumnTopOf(value);
-        int piles = first == 0
-            ? (CardRules.StartsColumn(TableCard.FromValue(value)) ? emptyPiles : 0)
-            : TopPileBit(first) | TopPileBit(CardRules.SecondColumnTopOf(value));
-        return (piles >> TablePiles.FIRST_COLUMN) & ALL_COLUMNS;
-    }
+    private int ColumnsTaking(int value) =>
+        ((TopPileBit(CardRules.FirstColumnTopOf(value)) | TopPileBit(CardRules.SecondColumnTopOf(value))) >> TablePiles.FIRST_COLUMN)
+        & ALL_COLUMNS;
+
+    // Bit n set while pile n, a column or a foundation, is empty.
+    private ref ushort EmptyPiles => ref TopPileBit(CardRules.EMPTY_PILE);
 
     private void Push(int pile, byte card)
     {
@@ -532,11 +519,11 @@ public sealed partial class TableModel
         if (count > 0)
         {
             TopPileBit(Slot(pile, count - 1)) = (ushort)bit;
-            emptyPiles &= ~bit;
+            EmptyPiles &= (ushort)~bit;
         }
         else
         {
-            emptyPiles |= bit;
+            EmptyPiles |= (ushort)bit;
         }
     }
 

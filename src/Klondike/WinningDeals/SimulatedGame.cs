@@ -29,10 +29,10 @@ public sealed class SimulatedGame
     public bool PlayOut()
     {
         seen.Clear();
-        int lastToAsk = AIPlayer.LAST_SOURCE;
+        var memory = HandMemory.Fresh;
         for (int step = 0; step < WinningDeal.MAX_GAME_DURATION && !table.IsWon; step++)
         {
-            AIPlayer.PlayHand(table, MOVES_PER_HAND, ref lastToAsk);
+            AIPlayer.PlayHand(table, MOVES_PER_HAND, ref memory);
             if (table.Count(TablePiles.STOCK) == 0 && !seen.Add(table.Hash))
             {
                 return false;
@@ -40,7 +40,7 @@ public sealed class SimulatedGame
 
             // A draw changes only the stock and the waste, so of the sources only the waste needs asking again.
             table.TryApply(TableMove.Draw, out _);
-            lastToAsk = Math.Max(lastToAsk, AIPlayer.WASTE_SOURCE);
+            memory.LastToAsk = Math.Max(memory.LastToAsk, AIPlayer.WASTE_SOURCE);
         }
 
         return table.IsWon;

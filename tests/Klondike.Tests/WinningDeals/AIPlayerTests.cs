@@ -97,14 +97,17 @@ public sealed class AIPlayerTests
         Assert.Equal(before, table.Hash);
     }
 
-    // A lone king shuttles between columns 1 and 2, two moves a sweep; the limit is looked at after each sweep.
+    // A lone king shuttles between columns 1 and 2, two moves a sweep; the limit is looked at after each sweep. From
+    // column 3 it first goes to column 1 alone, so the hand is a move longer.
     [Theory]
-    [InlineData(10, 10)]
-    [InlineData(9, 10)]
-    [InlineData(1, 2)]
-    public void AKingShuttlingBetweenEmptyColumnsStopsAfterTheSweepThatReachesTheLimit(int maxMoves, int expectedMoves)
+    [InlineData(1, 10, 10)]
+    [InlineData(1, 9, 10)]
+    [InlineData(1, 1, 2)]
+    [InlineData(3, 10, 11)]
+    [InlineData(3, 3, 3)]
+    public void AKingShuttlingBetweenEmptyColumnsStopsAfterTheSweepThatReachesTheLimit(int kingColumn, int maxMoves, int expectedMoves)
     {
-        Column(1, "KH");
+        Column(kingColumn, "KH");
 
         Assert.Equal(expectedMoves, AIPlayer.PlayHand(table, maxMoves));
         Assert.Equal("KH", TopOf(TablePiles.Column(1)));

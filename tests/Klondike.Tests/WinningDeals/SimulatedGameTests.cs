@@ -50,6 +50,34 @@ public sealed class SimulatedGameTests : IDisposable
         Assert.InRange(wins, 1, SEEDS - 1);
     }
 
+    // A hand told what the last hand left (the sources that refused, a sweep that repeats itself) makes the same
+    // moves as a hand that asks every source afresh, hand after hand of whole games.
+    [Theory]
+    [MemberData(nameof(RuleSets))]
+    public void AHandThatRemembersTheLastPlaysAsAFreshHand(bool threeCardDraw, string scoring)
+    {
+        var rules = TableRules.Of(scoring, threeCardDraw);
+        var remembering = new TableModel();
+        var fresh = new TableModel();
+        for (int seed = 1; seed <= SEEDS; seed++)
+        {
+            remembering.Deal(seed, rules);
+            fresh.Deal(seed, rules);
+            var memory = HandMemory.Fresh;
+            for (int step = 0; step < WinningDeal.MAX_GAME_DURATION && !fresh.IsWon; step++)
+            {
+                Assert.Equal(
+                    AIPlayer.PlayHand(fresh, SimulatedGame.MOVES_PER_HAND),
+                    AIPlayer.PlayHand(remembering, SimulatedGame.MOVES_PER_HAND, ref memory));
+                Assert.Equal(fresh.Hash, remembering.Hash);
+
+                fresh.TryApply(TableMove.Draw, out _);
+                remembering.TryApply(TableMove.Draw, out _);
+                memory.LastToAsk = Math.Max(memory.LastToAsk, AIPlayer.WASTE_SOURCE);
+            }
+        }
+    }
+
     // The player on the model and the player on the piles, through the move handler, leave the same table after
     // every hand and every draw of whole games.
     [Theory]
