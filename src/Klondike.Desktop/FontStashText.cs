@@ -23,10 +23,13 @@ public sealed class FontStashText : ITextMeasurer, IDisposable
     // One pixel of extra stroke for every this many pixels of font size.
     private const float EMBOLDEN_PIXELS_OF_FONT = 22f;
 
-    // One atlas of the library's default size serves both weights until it is full; its packer starts with
-    // the library's own node count.
-    private const int ATLAS_SIDE = 1024;
+    // One atlas serves both weights until it is full, and another is made when it is; a quarter of the library's
+    // default is plenty for a screen's glyphs. Its packer starts with the library's own node count.
+    private const int ATLAS_SIDE = 512;
     private const int ATLAS_NODES = 256;
+
+    // The largest glyph of this size still fits an empty atlas (the splash's name on an 8K screen is 360 pixels).
+    private const float MAX_FONT_SIZE = 400f;
 
     private const int LAST_ASCII = 0x7F;
 
@@ -160,7 +163,7 @@ public sealed class FontStashText : ITextMeasurer, IDisposable
 
     private static bool NeedsEmboldening(string text, bool isBold) => isBold && text.Any(IsFallbackGlyph);
 
-    private static int EmboldenPixels(float fontSize) => Math.Max(1, (int)MathF.Round(MathF.Round(fontSize) / EMBOLDEN_PIXELS_OF_FONT));
+    private static int EmboldenPixels(float fontSize) => Math.Max(1, (int)MathF.Round(PixelSize(fontSize) / EMBOLDEN_PIXELS_OF_FONT));
 
     /// <summary>The text cut where it passes between the Latin font's glyphs and the fallback's.</summary>
     private static IEnumerable<(string Text, bool Fallback)> Runs(string text)
@@ -177,5 +180,7 @@ public sealed class FontStashText : ITextMeasurer, IDisposable
     }
 
     private DynamicSpriteFont Font(float fontSize, bool isBold) =>
-        (isBold ? bold : regular).GetFont(MathF.Max(MIN_FONT_SIZE, MathF.Round(fontSize)));
+        (isBold ? bold : regular).GetFont(PixelSize(fontSize));
+
+    private static float PixelSize(float fontSize) => Math.Clamp(MathF.Round(fontSize), MIN_FONT_SIZE, MAX_FONT_SIZE);
 }

@@ -56,6 +56,15 @@ public sealed class FontStashTextTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("ÅÇÉgjpqy|")]
+    [InlineData("国龍")]
+    public void SizesBeyondTheLargestAreMeasuredAsTheLargest(string line)
+    {
+        Assert.True(text.MeasureWidth(line, 5000f, true) > text.MeasureWidth(line, 300f, true));
+        Assert.Equal(text.MeasureWidth(line, 400f, true), text.MeasureWidth(line, 5000f, true));
+    }
+
     [Fact]
     public void FractionalAndTinySizesAreMeasuredAsTheyAreDrawn()
     {
