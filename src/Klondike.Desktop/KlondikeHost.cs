@@ -61,6 +61,9 @@ public sealed class KlondikeHost : Game
             PreferredBackBufferWidth = rememberedWindow.StartSize.X,
             PreferredBackBufferHeight = rememberedWindow.StartSize.Y,
             SynchronizeWithVerticalRetrace = true,
+
+            // Sprites and text need no depth or stencil; the software renderer would keep a window-sized buffer.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         Window.Title = WINDOW_TITLE;
         Window.AllowUserResizing = true;

@@ -32,8 +32,7 @@ public sealed class CardHintGlowTextures : IDisposable
         if (slot == null || slot.Width != width + (2 * margin) || slot.Height != height + (2 * margin))
         {
             slot?.Dispose();
-            var image = ArtCatalogue.Shared.Paint(ArtCatalogue.GLOW, width, height);
-            slot = Graphics.TextureFactory.Create(image.Width, image.Height, image.Pixels);
+            slot = ArtCatalogue.Shared.Upload(ArtCatalogue.GLOW, width, height);
         }
 
         return slot;

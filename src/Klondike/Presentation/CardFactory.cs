@@ -154,11 +154,8 @@ public sealed class CardFactory : Component
         return created;
     }
 
-    private static ITexture PaintFromCatalogue(string resource, int width, int height)
-    {
-        var image = ArtCatalogue.Shared.Paint(resource, width, height);
-        return Graphics.TextureFactory.Create(image.Width, image.Height, image.Pixels);
-    }
+    private static ITexture PaintFromCatalogue(string resource, int width, int height) =>
+        ArtCatalogue.Shared.Upload(resource, width, height);
 
     private UIGlobals Metrics => TableLookup.Metrics(ref uiGlobals);
 

@@ -43,8 +43,7 @@ public sealed class ParticleBurst : Component
     {
         var area = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y) * EmitterShapeScale;
         int size = Math.Max(2, (int)(Math.Min(area.X, area.Y) * PARTICLE_SIZE));
-        var image = ArtCatalogue.Shared.Paint(textureName, size, size);
-        texture = Graphics.TextureFactory.Create(image.Width, image.Height, image.Pixels);
+        texture = ArtCatalogue.Shared.Upload(textureName, size, size);
         var centre = new Vector2(Transform.Position.X, Transform.Position.Y);
         for (int i = 0; i < PARTICLE_COUNT; i++)
         {

@@ -1,8 +1,9 @@
 namespace Klondike.Solver;
 
 /// <summary>
-/// The hashes of the positions searched so far, in one open-addressed array made once for the largest number of
-/// positions the budget allows, so memory stays bounded; a full table ends the search as undecided rather than
+/// The hashes of the positions searched so far, in one open-addressed array that starts small and doubles as a
+/// search needs, up to the size for the largest number of positions the budget allows, so memory stays bounded
+/// and a quick search never holds the largest table; a full table ends the search as undecided rather than
 /// wrong. Each slot carries the number of the search that wrote it, so starting the next search clears nothing.
 /// </summary>
 internal sealed class PositionTable
@@ -11,11 +12,14 @@ internal sealed class PositionTable
     private const int LOAD_NUMERATOR = 3;
     private const int LOAD_DENOMINATOR = 4;
     private const int MIN_CAPACITY = 1 << 10;
+    private const int START_CAPACITY = 1 << 14;
 
-    private readonly ulong[] slots;
-    private readonly byte[] searches;
-    private readonly int mask;
-    private readonly int limit;
+    private readonly int maxCapacity;
+    private readonly int maxCount;
+    private ulong[] slots = [];
+    private byte[] searches = [];
+    private int mask;
+    private int limit;
     private byte search = 1;
     private int count;
 
@@ -23,15 +27,16 @@ internal sealed class PositionTable
     public PositionTable(int maxPositions)
     {
         long needed = ((long)maxPositions * LOAD_DENOMINATOR / LOAD_NUMERATOR) + 1;
-        int capacity = (int)Math.Min(1L << 30, Math.Max(MIN_CAPACITY, (long)System.Numerics.BitOperations.RoundUpToPowerOf2((ulong)needed)));
-        slots = new ulong[capacity];
-        searches = new byte[capacity];
-        mask = capacity - 1;
-        limit = (int)((long)capacity * LOAD_NUMERATOR / LOAD_DENOMINATOR);
+        maxCapacity = (int)Math.Min(1L << 30, Math.Max(MIN_CAPACITY, (long)System.Numerics.BitOperations.RoundUpToPowerOf2((ulong)needed)));
+        maxCount = LimitOf(maxCapacity);
+        Allocate(Math.Min(maxCapacity, START_CAPACITY));
     }
 
     /// <summary>True once another new position would not fit.</summary>
-    public bool IsFull => count >= limit;
+    public bool IsFull => count >= maxCount;
+
+    /// <summary>Slots the table holds now; it grows towards the largest size only as a search fills it.</summary>
+    public int Capacity => slots.Length;
 
     /// <summary>Forgets every position by starting a new search number; only every 255th start clears the slots.</summary>
     public void Clear()
@@ -47,6 +52,11 @@ internal sealed class PositionTable
     /// <summary>Adds the hash; false when it was there already.</summary>
     public bool Add(ulong hash)
     {
+        if (count >= limit && slots.Length < maxCapacity)
+        {
+            Grow();
+        }
+
         for (int slot = (int)(hash >> 34) & mask; ; slot = (slot + 1) & mask)
         {
             if (searches[slot] != search)
@@ -60,6 +70,31 @@ internal sealed class PositionTable
             if (slots[slot] == hash)
             {
                 return false;
+            }
+        }
+    }
+
+    private static int LimitOf(int capacity) => (int)((long)capacity * LOAD_NUMERATOR / LOAD_DENOMINATOR);
+
+    private void Allocate(int capacity)
+    {
+        slots = new ulong[capacity];
+        searches = new byte[capacity];
+        mask = capacity - 1;
+        limit = LimitOf(capacity);
+    }
+
+    // Only the current search's positions move; what older searches left behind is dropped.
+    private void Grow()
+    {
+        var (oldSlots, oldSearches) = (slots, searches);
+        Allocate(slots.Length * 2);
+        count = 0;
+        for (int i = 0; i < oldSlots.Length; i++)
+        {
+            if (oldSearches[i] == search)
+            {
+                Add(oldSlots[i]);
             }
         }
     }

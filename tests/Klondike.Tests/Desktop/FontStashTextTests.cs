@@ -28,6 +28,19 @@ public sealed class FontStashTextTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Klondike", 2)]
+    [InlineData("Größe, Statistik, Статистика, Στατιστικά", 2)]
+    [InlineData("统计", 3)]
+    [InlineData("Score: 得分", 3)]
+    public void TheFallbackIsParsedOnlyForAGlyphTheLatinFontsLackAndOnceForBothWeights(string line, int parsed)
+    {
+        text.MeasureWidth(line, 20, false);
+        text.MeasureWidth(line, 20, true);
+
+        Assert.Equal(parsed, text.FontsParsed);
+    }
+
+    [Theory]
     [InlineData("得分", 20f, 1f)]
     [InlineData("得分: 0", 20f, 1f)]
     [InlineData("统计，胜率", 44f, 2f)]
@@ -41,6 +54,15 @@ public sealed class FontStashTextTests : IDisposable
         {
             Assert.Equal(text.MeasureWidth(line, size, true), text.MeasureWidth(chinese, size, true) + text.MeasureWidth(latin, size, true), 1);
         }
+    }
+
+    [Theory]
+    [InlineData("ÅÇÉgjpqy|")]
+    [InlineData("国龍")]
+    public void SizesBeyondTheLargestAreMeasuredAsTheLargest(string line)
+    {
+        Assert.True(text.MeasureWidth(line, 5000f, true) > text.MeasureWidth(line, 300f, true));
+        Assert.Equal(text.MeasureWidth(line, 400f, true), text.MeasureWidth(line, 5000f, true));
     }
 
     [Fact]

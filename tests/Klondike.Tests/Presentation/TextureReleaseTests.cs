@@ -1,6 +1,7 @@
 using Klondike.Common;
 using Klondike.Platform.Rendering;
 using Klondike.Platform.Scenes;
+using Klondike.Presentation.Art;
 using Klondike.Tests.Play;
 using Xunit;
 
@@ -28,6 +29,18 @@ public sealed class TextureReleaseTests : IDisposable
         }
 
         Assert.Equal(settled, LiveTextures);
+    }
+
+    [Fact]
+    public void UploadedArtKeepsNoPixelsBesideItsTextures()
+    {
+        ArtCatalogue.Shared.Cache.Clear();
+        screen.Settle();
+        screen.Host.SetScreenSize(800, 1280);
+        screen.Host.Step(1f);
+
+        Assert.True(LiveTextures > 0);
+        Assert.Equal(0L, ArtCatalogue.Shared.Cache.BytesHeld);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Klondike.Platform.Logging;
+using Klondike.Platform.Rendering;
 
 namespace Klondike.Presentation.Art;
 
@@ -66,7 +67,24 @@ public sealed class ArtCatalogue
         folders.TryGetValue(folder.TrimEnd('/'), out var names) ? names : [];
 
     /// <summary>Paints (or fetches from the cache) a named image; an unknown name is logged and left transparent.</summary>
-    public PaintedImage Paint(string name, int width, int height)
+    public PaintedImage Paint(string name, int width, int height) =>
+        Known(name, width, height, (key, paint) => Cache.GetOrPaint(key, paint));
+
+    /// <summary>
+    /// The pixels of a texture about to be made: what was painted ahead leaves the cache, and anything else is
+    /// painted now and not kept. The texture is what stays; a copy of its pixels on the side would double it.
+    /// </summary>
+    public PaintedImage PaintForUpload(string name, int width, int height) =>
+        Known(name, width, height, (key, paint) => Cache.Take(key, paint));
+
+    /// <summary>A texture of a named image, made from <see cref="PaintForUpload"/>.</summary>
+    public ITexture Upload(string name, int width, int height)
+    {
+        var image = PaintForUpload(name, width, height);
+        return Graphics.TextureFactory.Create(image.Width, image.Height, image.Pixels);
+    }
+
+    private PaintedImage Known(string name, int width, int height, Func<ArtKey, Func<PaintedImage>, PaintedImage> fetch)
     {
         if (!entries.TryGetValue(name, out var entry))
         {
@@ -74,7 +92,7 @@ public sealed class ArtCatalogue
             return PixelPainter.Paint(width, height, _ => { });
         }
 
-        return Cache.GetOrPaint(new ArtKey(entry.Subject, width, height, entry.Style), () => entry.Paint(width, height));
+        return fetch(new ArtKey(entry.Subject, width, height, entry.Style), () => entry.Paint(width, height));
     }
 
     private void Add(string name, string style, string subject, Func<int, int, PaintedImage> paint) =>

@@ -347,7 +347,7 @@ public sealed class DialogFactory : Component
         }
 
         picture?.GetComponent<PaintedSurface>()?.PaintWith(
-            shownWin.Sprite, (width, height) => ArtCatalogue.Shared.Paint(shownWin.Sprite, width, height));
+            shownWin.Sprite, (width, height) => ArtCatalogue.Shared.PaintForUpload(shownWin.Sprite, width, height));
         if (button != null)
         {
             button.Interactable = shownWin.Pressable;

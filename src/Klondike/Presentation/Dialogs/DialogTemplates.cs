@@ -72,7 +72,7 @@ public static class DialogTemplates
     {
         var picture = new GameObject(VictoryDialogLayout.VICTORY_IMAGE, result);
         var name = ArtCatalogue.VICTORY + VictoryPicturePainter.RANDOM_DEAL;
-        picture.AddComponent<PaintedSurface>().PaintWith(name, (width, height) => ArtCatalogue.Shared.Paint(name, width, height));
+        picture.AddComponent<PaintedSurface>().PaintWith(name, (width, height) => ArtCatalogue.Shared.PaintForUpload(name, width, height));
         // A picture that cannot be pressed must not look faded.
         picture.AddComponent(new Button { DisabledTint = System.Numerics.Vector4.One });
     }

@@ -27,8 +27,7 @@ public sealed class PaintedTextures : IDisposable
             return current.Texture;
         }
 
-        var painted = art.Paint(image, width, height);
-        var texture = Graphics.TextureFactory.Create(painted.Width, painted.Height, painted.Pixels);
+        var texture = art.Upload(image, width, height);
         Release(place);
         held[place] = (image, texture);
         return texture;

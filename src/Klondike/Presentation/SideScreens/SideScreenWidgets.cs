@@ -169,7 +169,7 @@ public static class SideScreenWidgets
     public static GameObject Picture(GameObject parent, string name, string artName)
     {
         var holder = new GameObject(name, parent);
-        holder.AddComponent<PaintedSurface>().PaintWith(artName, (width, height) => ArtCatalogue.Shared.Paint(artName, width, height));
+        holder.AddComponent<PaintedSurface>().PaintWith(artName, (width, height) => ArtCatalogue.Shared.PaintForUpload(artName, width, height));
         holder.GetComponent<Image>()!.RaycastTarget = false;
         return holder;
     }

@@ -37,7 +37,7 @@ public static class DailyChallengeTemplates
         var crown = new GameObject(CROWN, cell);
         Inset(crown, 0.14f, 0.14f, 0.14f, 0.1f);
         crown.AddComponent<PaintedSurface>().PaintWith(
-            ArtCatalogue.CROWN, (width, height) => ArtCatalogue.Shared.Paint(ArtCatalogue.CROWN, width, height));
+            ArtCatalogue.CROWN, (width, height) => ArtCatalogue.Shared.PaintForUpload(ArtCatalogue.CROWN, width, height));
         crown.GetComponent<Image>()!.PreserveAspect = true;
         crown.SetActive(false);
 

@@ -171,7 +171,7 @@ public sealed class UITrophyRoom : Component
         var image = ChildPath.Find(cell, DailyChallengeTemplates.IMAGE);
         if (art != null && image != null)
         {
-            image.GetComponent<PaintedSurface>()?.PaintWith(art, (width, height) => ArtCatalogue.Shared.Paint(art, width, height));
+            image.GetComponent<PaintedSurface>()?.PaintWith(art, (width, height) => ArtCatalogue.Shared.PaintForUpload(art, width, height));
             image.SetActive(true);
         }
 
