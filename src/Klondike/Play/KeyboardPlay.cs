@@ -2,7 +2,6 @@ using Klondike.Board;
 using Klondike.Common;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
-using Klondike.Platform.Timing;
 using Klondike.Presentation;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
@@ -26,10 +25,6 @@ public sealed partial class KeyboardPlay : Component
     // How far a picked-up card rises, as a share of the card height.
     private const float LIFT_FRACTION = 0.12f;
 
-    // A resized window (fullscreen with F11, say) moves the pointer in window terms for a moment after, though
-    // the player never touched the mouse.
-    private const double RESIZE_SETTLE_SECONDS = 0.5;
-
     public ModStock? stock;
     public ModWaste? waste;
     public ModTableau? tableau;
@@ -42,9 +37,7 @@ public sealed partial class KeyboardPlay : Component
     private readonly TableMarks frame = new("Focus Frame", FocusFramePainter.Margin, FocusFramePainter.Paint);
     private HeldCards? held;
     private FocusPlaces? places;
-    private System.Numerics.Vector2? lastMouse;
-    private (int Width, int Height) lastScreen;
-    private double resizedAt = double.NegativeInfinity;
+    private readonly MouseActivity mouse = new();
 
     /// <summary>The focused place: the stock, the waste, a foundation, or a column with the card a run starts at (0 when empty).</summary>
     public Location Focus { get; private set; } = new('S', 0, 0);
@@ -95,7 +88,7 @@ public sealed partial class KeyboardPlay : Component
         }
 
         var input = InputState.Current;
-        if (MouseWasUsed(input))
+        if (mouse.WasUsed(input))
         {
             HideFrame();
         }
@@ -281,23 +274,6 @@ public sealed partial class KeyboardPlay : Component
                 tableau!.WobbleSpecificCard(source.Section, source.Position);
                 break;
         }
-    }
-
-    /// <summary>A mouse that moves, clicks or a finger that touches takes over: the frame hides and a held card is let go.</summary>
-    private bool MouseWasUsed(InputSnapshot input)
-    {
-        var screen = (InputState.ScreenWidth, InputState.ScreenHeight);
-        if (screen != lastScreen)
-        {
-            lastScreen = screen;
-            resizedAt = Time.UnscaledTimeSinceStart;
-        }
-
-        bool settled = Time.UnscaledTimeSinceStart - resizedAt > RESIZE_SETTLE_SECONDS;
-        bool used = (settled && lastMouse is { } last && last != input.MousePosition)
-            || input.MousePressed || input.RightPressed || input.Touches.Count > 0;
-        lastMouse = input.MousePosition;
-        return used;
     }
 
     private void HideFrame()
