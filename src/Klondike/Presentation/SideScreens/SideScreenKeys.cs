@@ -9,8 +9,8 @@ namespace Klondike.Presentation.SideScreens;
 /// <summary>
 /// A side screen's controls from the keyboard: Tab, Shift+Tab, Left and Right move a focus ring over its buttons,
 /// toggles and drop-downs, Enter (and Space, once the ring shows) presses the focused one as a click does. Up and
-/// Down keep scrolling the screen; in an open drop-down list they move over its options. A control scrolled out of
-/// sight is scrolled back in when the ring comes to it. Escape stays the screen's own.
+/// Down keep scrolling the screen; in an open drop-down list they move over its options. A control out of sight is
+/// scrolled into view when the ring comes to it. Escape stays the screen's own.
 /// </summary>
 public sealed class SideScreenKeys : Component
 {
@@ -18,6 +18,7 @@ public sealed class SideScreenKeys : Component
     private SideScreenFrame? frame;
     private Blocker? openList;
     private Selectable? openedFrom;
+    private Selectable? broughtIntoView;
 
     public Selectable? Focused => focus?.Focused;
 
@@ -47,8 +48,13 @@ public sealed class SideScreenKeys : Component
         FollowOpenList();
         var scope = openList?.GameObject ?? GameObject;
         focus.Answer(InputState.Current, Controls(scope), verticalArrows: openList != null);
-        ScrollIntoView(focus.Focused);
-        focus.Draw();
+        // Only when the ring arrives: afterwards Up and Down may scroll it out of sight.
+        if (focus.RingShown && focus.Focused != broughtIntoView)
+        {
+            broughtIntoView = focus.Focused;
+            ScrollIntoView(broughtIntoView);
+            focus.Draw();
+        }
     }
 
     /// <summary>A drop-down list that opens takes the ring to its chosen option; when it closes the ring goes back to its drop-down.</summary>
