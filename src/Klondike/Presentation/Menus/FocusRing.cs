@@ -1,4 +1,5 @@
 using System.Numerics;
+using Klondike.Platform.Input;
 using Klondike.Platform.Rendering;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.UI;
@@ -58,13 +59,20 @@ public sealed class FocusRing : IDisposable
             image.Texture = texture;
         }
 
-        image.RectTransform.SetScreenRect(new UiRect(around.X - margin, around.Y - margin, width + 2 * margin, height + 2 * margin));
+        image.RectTransform.SetScreenRect(InsideScreen(new UiRect(around.X - margin, around.Y - margin, width + 2 * margin, height + 2 * margin)));
         image.Color = Vector4.One;
         if (!image.GameObject.ActiveSelf)
         {
             image.GameObject.SetActive(true);
         }
     }
+
+    /// <summary>A button at the window's edge (the bar on a small window) keeps its whole ring in sight.</summary>
+    private static UiRect InsideScreen(UiRect ring) => ring with
+    {
+        X = Math.Clamp(ring.X, 0f, MathF.Max(0f, InputState.ScreenWidth - ring.Width)),
+        Y = Math.Clamp(ring.Y, 0f, MathF.Max(0f, InputState.ScreenHeight - ring.Height)),
+    };
 
     public void Hide()
     {

@@ -9,8 +9,8 @@ namespace Klondike.Presentation.SideScreens;
 /// <summary>
 /// A side screen's controls from the keyboard: Tab, Shift+Tab, Left and Right move a focus ring over its buttons,
 /// toggles and drop-downs, Enter (and Space, once the ring shows) presses the focused one as a click does. Up and
-/// Down keep scrolling the screen; in an open drop-down list they move over its options. A control out of sight is
-/// scrolled into view when the ring comes to it. Escape stays the screen's own.
+/// Down keep scrolling a screen that scrolls; elsewhere, and in an open drop-down list, they move the ring too.
+/// A control out of sight is scrolled into view when the ring comes to it. Escape stays the screen's own.
 /// </summary>
 public sealed class SideScreenKeys : Component
 {
@@ -47,7 +47,7 @@ public sealed class SideScreenKeys : Component
 
         FollowOpenList();
         var scope = openList?.GameObject ?? GameObject;
-        focus.Answer(InputState.Current, Controls(scope), verticalArrows: openList != null);
+        focus.Answer(InputState.Current, Controls(scope), verticalArrows: openList != null || !Scrolls());
         // Only when the ring arrives: afterwards Up and Down may scroll it out of sight.
         if (focus.RingShown && focus.Focused != broughtIntoView)
         {
@@ -118,6 +118,9 @@ public sealed class SideScreenKeys : Component
             Collect(child, scope, found);
         }
     }
+
+    /// <summary>A screen with nothing to scroll (the calendar) lets Up and Down move the ring too.</summary>
+    private static bool Scrolls() => SceneManager.FindComponents<ScrollKeys>().Any(keys => keys.GameObject.ActiveInHierarchy);
 
     private static Blocker? FindOpenList(GameObject root) =>
         root.Children.Where(child => child.ActiveSelf && !child.IsDestroyed && child.Name != SideScreenFrame.HOURGLASS)

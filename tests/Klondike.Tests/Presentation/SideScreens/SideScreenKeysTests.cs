@@ -83,6 +83,20 @@ public sealed class SideScreenKeysTests : IDisposable
         Assert.Same(faces, Keys.Focused);
     }
 
+    [Fact]
+    public void OnTheCalendarWhichDoesNotScrollTheArrowsWalkTheDays()
+    {
+        screens.Open(SceneNames.CALENDAR);
+        screens.Host.Key(Key.Tab);
+        screens.Host.StepFrames(1);
+        var start = RectTransform.Of(Keys.Focused!.GameObject).ScreenRect;
+
+        screens.Host.Key(Key.Down);
+        screens.Host.StepFrames(1);
+
+        Assert.True(RectTransform.Of(Keys.Focused!.GameObject).ScreenRect.Top < start.Y);
+    }
+
     [Theory]
     [InlineData(SceneNames.SETTINGS)]
     [InlineData(SceneNames.STATISTICS)]
