@@ -5,6 +5,7 @@ using Klondike.Platform.Scenes;
 using Klondike.Presentation;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
+using Klondike.Presentation.Menus;
 using Klondike.Presentation.Sound;
 
 namespace Klondike.Play;
@@ -33,6 +34,7 @@ public sealed partial class KeyboardPlay : Component
     public HandleTouch? touch;
     public Game? game;
     public UIGlobals? metrics;
+    public MenuKeys? menuKeys;
 
     private readonly TableMarks frame = new("Focus Frame", FocusFramePainter.Margin, FocusFramePainter.Paint);
     private HeldCards? held;
@@ -73,6 +75,7 @@ public sealed partial class KeyboardPlay : Component
         touch ??= GameObject.FindComponent<HandleTouch>(HandleTouch.OBJECT_NAME);
         game ??= GameObject.FindComponent<Game>(Game.OBJECT_NAME);
         metrics ??= GameObject.FindComponent<UIGlobals>(UIGlobals.OBJECT_NAME);
+        menuKeys ??= GameObject.FindComponent<MenuKeys>(MenuKeys.OBJECT_NAME);
         if (IsWired)
         {
             held = new HeldCards(waste!, tableau!, foundation!);
@@ -287,7 +290,8 @@ public sealed partial class KeyboardPlay : Component
 
     private void DrawFrame()
     {
-        if (!FrameShown || game?.IsComplete() == true)
+        // While a menu has the keys its ring is the one mark, so the player never wonders which one moves.
+        if (!FrameShown || game?.IsComplete() == true || menuKeys?.OwnsKeys == true)
         {
             frame.HideAll();
             return;

@@ -96,8 +96,16 @@ public sealed class MenuKeysTests
         screen.Host.Key(Key.Right);
         screen.Host.StepFrames(1);
         Assert.False(keys.RingShown);
-        Assert.True(GameObject.Find(Klondike.Play.KeyboardPlay.OBJECT_NAME)!.GetComponent<Klondike.Play.KeyboardPlay>()!.FrameShown);
+        Assert.True(TableFrameDrawn());
+
+        screen.Host.Key(Key.F10);
+        screen.Host.Step(0.5f);
+        Assert.True(keys.RingShown);
+        Assert.False(TableFrameDrawn());
     }
+
+    private static bool TableFrameDrawn() =>
+        SceneManager.Objects.Any(mark => mark.Name == "Focus Frame" && !mark.IsDestroyed && mark.ActiveInHierarchy);
 
     [Fact]
     public void TheRingHidesWhenTheMouseMovesAndTheNextKeyOnlyBringsItBack()
