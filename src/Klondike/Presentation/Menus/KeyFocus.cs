@@ -22,6 +22,9 @@ public sealed class KeyFocus : IDisposable
 
     public bool RingShown => ring.IsShown;
 
+    /// <summary>The keyboard is in use: the ring shows whenever its control does.</summary>
+    public bool Shown { get; private set; }
+
     public UiRect RingRect => ring.ScreenRect;
 
     /// <summary>Puts the focus on this control and shows the ring there at once (a menu opened from the keyboard).</summary>
@@ -33,7 +36,6 @@ public sealed class KeyFocus : IDisposable
 
     public void Hide() => Shown = false;
 
-    private bool Shown { get; set; }
 
     /// <summary>
     /// Answers this frame's keys over <paramref name="controls"/>. Left and Right always move; Up and Down only

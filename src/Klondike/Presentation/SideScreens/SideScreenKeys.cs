@@ -32,6 +32,19 @@ public sealed class SideScreenKeys : Component
 
     public override void OnDestroy() => focus?.Dispose();
 
+    /// <summary>The back key over an open drop-down list closes the list, as a press beside it does; false when none is open.</summary>
+    public bool CloseOpenList()
+    {
+        var list = FindOpenList(GameObject);
+        if (list == null || !InputState.Current.TakeBack())
+        {
+            return false;
+        }
+
+        list.OnPressOutside.Invoke();
+        return true;
+    }
+
     public override void Update()
     {
         if (frame == null || focus == null)
@@ -66,7 +79,7 @@ public sealed class SideScreenKeys : Component
             return;
         }
 
-        bool fromKeys = focus!.RingShown;
+        bool fromKeys = focus!.Shown;
         openList = list;
         if (list != null)
         {

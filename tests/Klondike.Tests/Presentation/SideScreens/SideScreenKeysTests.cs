@@ -81,6 +81,15 @@ public sealed class SideScreenKeysTests : IDisposable
         Assert.Equal(1, faces.Value);
         Assert.Equal("classic", screens.Host.Store.GetString(PreferenceKeys.CARD_FACES));
         Assert.Same(faces, Keys.Focused);
+
+        screens.Host.Key(Key.Enter);
+        screens.Host.StepFrames(2);
+        Assert.True(faces.IsExpanded);
+        screens.Host.Back();
+        screens.Host.StepFrames(2);
+        Assert.False(faces.IsExpanded);
+        Assert.Equal(SceneNames.SETTINGS, SceneManager.ActiveSceneName);
+        Assert.False(SceneManager.FindComponents<SideScreenFrame>().Single().IsLeaving);
     }
 
     [Fact]
