@@ -20,7 +20,16 @@ public abstract class Selectable : Component
 
     internal Vector4 StateTint => !Interactable ? DisabledTint : IsPressed ? PressedTint : Vector4.One;
 
-    internal bool IsUsable => Enabled && Interactable && !GameObject.IsDestroyed && GameObject.ActiveInHierarchy;
+    public bool IsUsable => Enabled && Interactable && !GameObject.IsDestroyed && GameObject.ActiveInHierarchy;
+
+    /// <summary>Presses the control as a click on it would (a key on a focused control); nothing while it is not usable.</summary>
+    public void Press()
+    {
+        if (IsUsable)
+        {
+            Activate();
+        }
+    }
 
     /// <summary>The pointer went down and up on the control.</summary>
     internal abstract void Activate();

@@ -23,12 +23,14 @@ public sealed class GameShortcuts : Component
     public UIGame? ui;
     public MoveHandler? moveHandler;
     public SceneGame? sceneGame;
+    public MenuKeys? menuKeys;
 
     public override void Start()
     {
         ui ??= GameObject.FindComponent<UIGame>(UIGame.OBJECT_NAME);
         moveHandler ??= GameObject.FindComponent<MoveHandler>(MoveHandler.OBJECT_NAME);
         sceneGame ??= GameObject.FindComponent<SceneGame>(SceneGame.OBJECT_NAME);
+        menuKeys ??= GameObject.FindComponent<MenuKeys>(MenuKeys.OBJECT_NAME);
         Bind();
     }
 
@@ -68,7 +70,7 @@ public sealed class GameShortcuts : Component
         Add(Key.F5, KeyModifiers.None, TableIdle, () => Press(SELECT_SOUND, menus.ReplayDealAction));
         Add(Key.H, KeyModifiers.None, () => TableIdle() && menus.hintButton is { ActiveSelf: true }, () => Press(SELECT_SOUND, menus.HintAction));
         Add(Key.F1, KeyModifiers.None, () => true, OpenRules);
-        Add(Key.F10, KeyModifiers.None, () => true, menus.ToggleMenu);
+        Add(Key.F10, KeyModifiers.None, () => true, () => ToggleMenu(menus));
         Add(Key.Q, KeyModifiers.Control, () => true, () => Press(OK_SOUND, menus.QuitAction));
     }
 
@@ -79,6 +81,18 @@ public sealed class GameShortcuts : Component
     {
         Play(sound);
         action?.Invoke();
+    }
+
+    private void ToggleMenu(UIGame menus)
+    {
+        if (menuKeys != null)
+        {
+            menuKeys.ToggleFromKeyboard();
+        }
+        else
+        {
+            menus.ToggleMenu();
+        }
     }
 
     private void OpenRules()

@@ -1,5 +1,6 @@
 using Klondike.Board;
 using Klondike.Platform.Input;
+using Klondike.Presentation;
 
 namespace Klondike.Play;
 
@@ -9,12 +10,6 @@ namespace Klondike.Play;
 /// </summary>
 public sealed partial class KeyboardPlay
 {
-    // A pile counts as lying in a direction only when it is this much further that way.
-    private const int MIN_STEP = 2;
-
-    // Being off to the side counts this many times more than being far away.
-    private const int SIDEWAYS_WEIGHT = 3;
-
     /// <summary>Every place in Tab order: the stock, the waste, the foundations, the columns.</summary>
     private static IEnumerable<Location> AllPiles()
     {
@@ -38,31 +33,17 @@ public sealed partial class KeyboardPlay
             return;
         }
 
-        var (x, y) = places!.AnchorOf(Focus);
-        Location? best = null;
-        int bestScore = int.MaxValue;
-        foreach (var pile in AllPiles())
-        {
-            var (px, py) = places.AnchorOf(pile);
-            var (ahead, aside) = direction switch
-            {
-                Key.Left => (x - px, py - y),
-                Key.Right => (px - x, py - y),
-                Key.Up => (py - y, px - x),
-                _ => (y - py, px - x),
-            };
-            int score = ahead + (SIDEWAYS_WEIGHT * Math.Abs(aside));
-            if (ahead >= MIN_STEP && score < bestScore)
-            {
-                best = pile;
-                bestScore = score;
-            }
-        }
-
+        var best = DirectionalStep.Nearest(Anchor(Focus), AllPiles(), Anchor, direction);
         if (best != null)
         {
             FocusOn(best);
         }
+    }
+
+    private System.Numerics.Vector2 Anchor(Location place)
+    {
+        var (x, y) = places!.AnchorOf(place);
+        return new System.Numerics.Vector2(x, y);
     }
 
     /// <summary>Up goes to the card under the run's base, Down towards the top card; false at the ends.</summary>

@@ -2,10 +2,10 @@ using Klondike.Board;
 using Klondike.Common;
 using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
-using Klondike.Platform.Timing;
 using Klondike.Presentation;
 using Klondike.Presentation.Art;
 using Klondike.Presentation.Dialogs;
+using Klondike.Presentation.Menus;
 using Klondike.Presentation.Sound;
 
 namespace Klondike.Play;
@@ -26,10 +26,6 @@ public sealed partial class KeyboardPlay : Component
     // How far a picked-up card rises, as a share of the card height.
     private const float LIFT_FRACTION = 0.12f;
 
-    // A resized window (fullscreen with F11, say) moves the pointer in window terms for a moment after, though
-    // the player never touched the mouse.
-    private const double RESIZE_SETTLE_SECONDS = 0.5;
-
     public ModStock? stock;
     public ModWaste? waste;
     public ModTableau? tableau;
@@ -38,13 +34,12 @@ public sealed partial class KeyboardPlay : Component
     public HandleTouch? touch;
     public Game? game;
     public UIGlobals? metrics;
+    public MenuKeys? menuKeys;
 
     private readonly TableMarks frame = new("Focus Frame", FocusFramePainter.Margin, FocusFramePainter.Paint);
     private HeldCards? held;
     private FocusPlaces? places;
-    private System.Numerics.Vector2? lastMouse;
-    private (int Width, int Height) lastScreen;
-    private double resizedAt = double.NegativeInfinity;
+    private readonly MouseActivity mouse = new();
 
     /// <summary>The focused place: the stock, the waste, a foundation, or a column with the card a run starts at (0 when empty).</summary>
     public Location Focus { get; private set; } = new('S', 0, 0);
@@ -80,6 +75,7 @@ public sealed partial class KeyboardPlay : Component
         touch ??= GameObject.FindComponent<HandleTouch>(HandleTouch.OBJECT_NAME);
         game ??= GameObject.FindComponent<Game>(Game.OBJECT_NAME);
         metrics ??= GameObject.FindComponent<UIGlobals>(UIGlobals.OBJECT_NAME);
+        menuKeys ??= GameObject.FindComponent<MenuKeys>(MenuKeys.OBJECT_NAME);
         if (IsWired)
         {
             held = new HeldCards(waste!, tableau!, foundation!);
@@ -95,7 +91,7 @@ public sealed partial class KeyboardPlay : Component
         }
 
         var input = InputState.Current;
-        if (MouseWasUsed(input))
+        if (mouse.WasUsed(input))
         {
             HideFrame();
         }
@@ -283,23 +279,6 @@ public sealed partial class KeyboardPlay : Component
         }
     }
 
-    /// <summary>A mouse that moves, clicks or a finger that touches takes over: the frame hides and a held card is let go.</summary>
-    private bool MouseWasUsed(InputSnapshot input)
-    {
-        var screen = (InputState.ScreenWidth, InputState.ScreenHeight);
-        if (screen != lastScreen)
-        {
-            lastScreen = screen;
-            resizedAt = Time.UnscaledTimeSinceStart;
-        }
-
-        bool settled = Time.UnscaledTimeSinceStart - resizedAt > RESIZE_SETTLE_SECONDS;
-        bool used = (settled && lastMouse is { } last && last != input.MousePosition)
-            || input.MousePressed || input.RightPressed || input.Touches.Count > 0;
-        lastMouse = input.MousePosition;
-        return used;
-    }
-
     private void HideFrame()
     {
         FrameShown = false;
@@ -311,7 +290,8 @@ public sealed partial class KeyboardPlay : Component
 
     private void DrawFrame()
     {
-        if (!FrameShown || game?.IsComplete() == true)
+        // While a menu has the keys its ring is the one mark, so the player never wonders which one moves.
+        if (!FrameShown || game?.IsComplete() == true || menuKeys?.OwnsKeys == true)
         {
             frame.HideAll();
             return;

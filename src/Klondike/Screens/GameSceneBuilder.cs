@@ -33,6 +33,9 @@ public static class GameSceneBuilder
         var resolution = new GameObject(SceneObjectNames.VIRTUAL_RESOLUTION).AddComponent<VirtualResolution>();
         var ui = new GameObject(SceneObjectNames.CANVAS).AddComponent<UIGame>();
         SaveFailureNotice.Build(ui);
+
+        // Before the table's keys and the pause: an open menu answers the arrows, Enter and Escape first.
+        new GameObject(MenuKeys.OBJECT_NAME).AddComponent<MenuKeys>().ui = ui;
         DialogFactory.Instance?.PlaceVictoryDialog();
         new GameObject(SceneObjectNames.CARDS);
 

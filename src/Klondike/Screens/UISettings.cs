@@ -55,7 +55,7 @@ public sealed partial class UISettings : Component
 
     public override void Update()
     {
-        if (InputState.Current.BackReleased)
+        if (InputState.Current.BackReleased && frame?.GameObject.GetComponent<SideScreenKeys>()?.CloseOpenList() != true)
         {
             Done();
             return;

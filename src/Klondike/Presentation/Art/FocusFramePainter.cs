@@ -11,14 +11,17 @@ public static class FocusFramePainter
 {
     public static int Margin(int cardWidth) => Math.Max(3, (int)MathF.Ceiling(cardWidth * 0.07f));
 
-    public static PaintedImage Paint(int cardWidth, int width, int height)
+    public static PaintedImage Paint(int cardWidth, int width, int height) =>
+        Paint(Margin(cardWidth), cardWidth * CardFrame.RADIUS_FRACTION, width, height);
+
+    /// <summary>The same frame around any rounded shape (a button, say) with this corner radius.</summary>
+    public static PaintedImage Paint(int margin, float radius, int width, int height)
     {
-        int margin = Margin(cardWidth);
         return PixelPainter.Paint(width + 2 * margin, height + 2 * margin, canvas =>
         {
             var framed = new SKRect(margin, margin, margin + width, margin + height);
             framed.Inflate(margin * 0.5f, margin * 0.5f);
-            var shape = new SKRoundRect(framed, cardWidth * CardFrame.RADIUS_FRACTION + margin * 0.5f);
+            var shape = new SKRoundRect(framed, radius + margin * 0.5f);
             float rim = margin * 0.55f;
             using var keyline = new SKPaint
             {

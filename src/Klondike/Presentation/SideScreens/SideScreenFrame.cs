@@ -61,6 +61,7 @@ public sealed class SideScreenFrame : Component
         var root = new GameObject(CANVAS);
         var canvas = root.AddComponent<Canvas>();
         var frame = root.AddComponent<SideScreenFrame>();
+        root.AddComponent<SideScreenKeys>();
         frame.Canvas = canvas;
         frame.Build(root, SideScreenWidgets.Localised(titleKey), onDone);
         frame.Apply();
