@@ -19,7 +19,7 @@ public sealed class DesktopPreparation
 
     public static DesktopPreparation Start()
     {
-        // Chosen here: the environment is not written from two threads at once.
+        // Set while no other thread is at work; the bus check writes the environment only for a bus that fails.
         DisplayProbe.ChooseDriver();
         return new DesktopPreparation(Task.Run(() => (SessionBus.Check(), DisplayProbe.Open())));
     }
@@ -35,4 +35,10 @@ public sealed class DesktopPreparation
 
         return display;
     }
+
+    /// <summary>
+    /// Waits for the background work (its limits bound the wait) before a start that opens no window exits:
+    /// native libraries still starting up must not have their process end under them.
+    /// </summary>
+    public void Abandon() => Task.WaitAny(work);
 }

@@ -46,15 +46,21 @@ public static class Program
         catch (IOException error)
         {
             Console.Error.WriteLine($"Klondike: {error.Message}");
+            desktop.Abandon();
             return EXIT_USAGE;
         }
 
         // Nothing in the folder is touched before the lock is held: not even the log, which rolls over on opening.
         Log.AddSink(new StderrLogSink());
         using var instanceLock = InstanceLock.Take(folder);
-        return instanceLock.State == InstanceLockState.HeldElsewhere
-            ? StartedSecond(options, folder)
-            : RunInFolder(options, folder, instanceLock, desktop);
+        if (instanceLock.State != InstanceLockState.HeldElsewhere)
+        {
+            return RunInFolder(options, folder, instanceLock, desktop);
+        }
+
+        var exitCode = StartedSecond(options, folder);
+        desktop.Abandon();
+        return exitCode;
     }
 
     private static int RunInFolder(CommandLineOptions options, string folder, InstanceLock instanceLock, DesktopPreparation desktop)
