@@ -1,4 +1,3 @@
-using Klondike.Desktop.Notifications;
 using Klondike.Platform;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Storage;
