@@ -3,34 +3,38 @@ using System.Runtime.InteropServices;
 namespace Klondike.Desktop;
 
 /// <summary>
-/// Opens the display once before the game makes its window, so a missing or unusable display gives a clear
+/// Opens the display before the game makes its window, so a missing or unusable display gives a clear
 /// failure instead of a window nobody can see. Left alone, the windowing library falls back to drawing off
-/// screen and the game would run invisibly until killed.
+/// screen and the game would run invisibly until killed. The display stays open for the framework, with the
+/// graphics library loaded, so the window's start does not pay for them again.
 /// </summary>
 public static class DisplayProbe
 {
     private const string LIBRARY = "libSDL2-2.0.so.0";
     private const string DRIVER_VARIABLE = "SDL_VIDEODRIVER";
     private const uint INIT_VIDEO = 0x20;
+    private const string NO_DRIVER = "no display to show the window on: neither DISPLAY nor WAYLAND_DISPLAY is set";
 
     // A display server that accepts the connection and then stops answering would hold the start for good.
     private static readonly TimeSpan openTimeout = TimeSpan.FromSeconds(4);
 
-    /// <summary>
-    /// Points the windowing library at the desktop the session names and opens it.
-    /// </summary>
+    /// <summary>Points the windowing library at the desktops the session names, unless the player chose one.</summary>
+    public static void ChooseDriver()
+    {
+        var drivers = DriversOfSession(Environment.GetEnvironmentVariable);
+        if (drivers != null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable(DRIVER_VARIABLE)))
+        {
+            NativeEnvironment.Set(DRIVER_VARIABLE, drivers);
+        }
+    }
+
+    /// <summary>Opens the desktop <see cref="ChooseDriver"/> chose.</summary>
     /// <returns>The size of the largest display, or the reason no window can be shown.</returns>
     public static DisplayProbeResult Open()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(DRIVER_VARIABLE)))
         {
-            var drivers = DriversOfSession(Environment.GetEnvironmentVariable);
-            if (drivers == null)
-            {
-                return DisplayProbeResult.Failed("no display to show the window on: neither DISPLAY nor WAYLAND_DISPLAY is set");
-            }
-
-            NativeEnvironment.Set(DRIVER_VARIABLE, drivers);
+            return DisplayProbeResult.Failed(NO_DRIVER);
         }
 
         var opening = Task.Run(OpenAndMeasure);
@@ -65,15 +69,9 @@ public static class DisplayProbe
                 return DisplayProbeResult.Failed($"cannot open the display {DisplayName()}: {LastError()}");
             }
 
-            try
-            {
-                return DisplayProbeResult.Opened(LargestDisplay());
-            }
-            finally
-            {
-                // The framework opens it again with its own settings.
-                NativeQuitSubSystem(INIT_VIDEO);
-            }
+            // A failure here is the framework's to report when it makes the window.
+            NativeGlLoadLibrary(IntPtr.Zero);
+            return DisplayProbeResult.Opened(LargestDisplay());
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -104,8 +102,8 @@ public static class DisplayProbe
     [DllImport(LIBRARY, EntryPoint = "SDL_InitSubSystem")]
     private static extern int NativeInitSubSystem(uint flags);
 
-    [DllImport(LIBRARY, EntryPoint = "SDL_QuitSubSystem")]
-    private static extern void NativeQuitSubSystem(uint flags);
+    [DllImport(LIBRARY, EntryPoint = "SDL_GL_LoadLibrary")]
+    private static extern int NativeGlLoadLibrary(IntPtr path);
 
     [DllImport(LIBRARY, EntryPoint = "SDL_GetNumVideoDisplays")]
     private static extern int NativeGetNumVideoDisplays();

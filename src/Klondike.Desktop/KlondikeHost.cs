@@ -38,6 +38,7 @@ public sealed class KlondikeHost : Game
     private IAudioOutput? audio;
     private SdlInputWatch? inputWatch;
     private SdlEvents? events;
+    private Task<byte[]>? iconPainting;
     private StillLayer? stillLayer;
     private SubBufferPresenter? subBuffer;
     private IReadOnlyList<UiDrawItem> shownItems = Array.Empty<UiDrawItem>();
@@ -67,13 +68,6 @@ public sealed class KlondikeHost : Game
         };
         Window.Title = WINDOW_TITLE;
         Window.AllowUserResizing = true;
-
-        // The framework makes its window at a default size and resizes it later; that size must never show.
-        SdlWindow.SetSize(Window.Handle, rememberedWindow.StartSize.X, rememberedWindow.StartSize.Y);
-
-        // What the window shows from the moment it opens until the first frame is drawn.
-        var table = GameBoot.TableColour;
-        WindowBackground.TrySet(Window.Handle, new Color(table.X, table.Y, table.Z));
         IsMouseVisible = true;
 
         // The host paces its own frames; the framework's fixed step would spin between them.
@@ -91,23 +85,22 @@ public sealed class KlondikeHost : Game
 
     protected override void Initialize()
     {
+        // The framework gives the window its real size here; the window opens right after, before anything loads.
+        base.Initialize();
+        OpenWindow();
+        inputWatch = SdlInputWatch.TryStart();
+        events = new SdlEvents();
+        iconPainting = WindowIcon.PaintInBackground();
+        iconPainting.ContinueWith(_ => events.Wake(), TaskScheduler.Default);
+
         text = FontStashText.TryLoad();
         if (text != null)
         {
             TextLayout.Measurer = text;
         }
 
-        base.Initialize();
-        WindowClass.Apply(Window.Handle);
-        WindowIcon.Apply(Window.Handle);
-        rememberedWindow.Attach(this);
+        CreateDrawingObjects();
         ShowPlainTable();
-
-        // Sound, notifications and the first scene take a while; the window need not wait for them.
-        SdlWindow.Show(Window.Handle);
-        SdlWindow.SetMinimumSize(Window.Handle, CommandLineOptions.MIN_SIZE, CommandLineOptions.MIN_SIZE);
-        inputWatch = SdlInputWatch.TryStart();
-        events = new SdlEvents();
         Window.ClientSizeChanged += (_, _) => EnforceMinimumSize();
         Activated += (_, _) => lifecycle.SetFocused(true);
         Deactivated += (_, _) => lifecycle.SetFocused(false);
@@ -123,7 +116,7 @@ public sealed class KlondikeHost : Game
         GameBoot.Start();
     }
 
-    protected override void LoadContent()
+    private void CreateDrawingObjects()
     {
         batch = new SpriteBatch(GraphicsDevice);
         uiPainter = new UiPainter(GraphicsDevice, text);
@@ -148,6 +141,7 @@ public sealed class KlondikeHost : Game
         }
 
         RaiseRequests?.Serve(Window.Handle);
+        ApplyIconWhenPainted();
         lifecycle.SetMinimized(SdlWindow.IsMinimized(Window.Handle));
         rememberedWindow.Observe();
         var seconds = pacer.BeginFrame();
@@ -227,6 +221,42 @@ public sealed class KlondikeHost : Game
         }
 
         base.Dispose(disposing);
+    }
+
+    /// <summary>
+    /// Maps the window at its place in the table's colour, which the window system paints, so it opens
+    /// at once and never black; everything else loads while it shows.
+    /// </summary>
+    private void OpenWindow()
+    {
+        // The software renderer shows its first frame at the size the window was made at, in a corner; that one
+        // goes to the window while it is still unmapped.
+        GraphicsDevice.Present();
+        WindowClass.Apply(Window.Handle);
+        rememberedWindow.Attach(this);
+        var table = GameBoot.TableColour;
+        WindowBackground.TrySet(Window.Handle, new Color(table.X, table.Y, table.Z));
+        SdlWindow.Show(Window.Handle);
+        SdlWindow.SetMinimumSize(Window.Handle, CommandLineOptions.MIN_SIZE, CommandLineOptions.MIN_SIZE);
+    }
+
+    private void ApplyIconWhenPainted()
+    {
+        if (iconPainting?.IsCompleted != true)
+        {
+            return;
+        }
+
+        if (iconPainting.IsCompletedSuccessfully)
+        {
+            WindowIcon.Apply(Window.Handle, iconPainting.Result);
+        }
+        else
+        {
+            Log.Warning($"The window keeps the default icon: painting it failed ({iconPainting.Exception?.InnerException?.Message})");
+        }
+
+        iconPainting = null;
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using Klondike.Desktop.Notifications;
 using Klondike.Platform;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Storage;
@@ -37,6 +36,7 @@ public static class Program
             return ExportIcons(options.ExportIconsDir);
         }
 
+        var desktop = DesktopPreparation.Start();
         string folder;
         try
         {
@@ -45,18 +45,24 @@ public static class Program
         catch (IOException error)
         {
             Console.Error.WriteLine($"Klondike: {error.Message}");
+            desktop.Abandon();
             return EXIT_USAGE;
         }
 
         // Nothing in the folder is touched before the lock is held: not even the log, which rolls over on opening.
         Log.AddSink(new StderrLogSink());
         using var instanceLock = InstanceLock.Take(folder);
-        return instanceLock.State == InstanceLockState.HeldElsewhere
-            ? StartedSecond(options, folder)
-            : RunInFolder(options, folder, instanceLock);
+        if (instanceLock.State != InstanceLockState.HeldElsewhere)
+        {
+            return RunInFolder(options, folder, instanceLock, desktop);
+        }
+
+        var exitCode = StartedSecond(options, folder);
+        desktop.Abandon();
+        return exitCode;
     }
 
-    private static int RunInFolder(CommandLineOptions options, string folder, InstanceLock instanceLock)
+    private static int RunInFolder(CommandLineOptions options, string folder, InstanceLock instanceLock, DesktopPreparation desktop)
     {
         using var fileLog = StartFileLog(folder);
         if (instanceLock.State == InstanceLockState.Unavailable)
@@ -65,21 +71,14 @@ public static class Program
         }
 
         using var raiseListener = instanceLock.State == InstanceLockState.Held ? RaiseListener.Start(folder) : null;
-        if (!PrepareDesktop(options))
-        {
-            return EXIT_FAILURE;
-        }
-
         Application.DataFolder = folder;
         Preferences.Store = new FilePreferenceStore(folder);
-        return Run(options, raiseListener);
+        return PrepareDesktop(options, desktop) ? Run(options, raiseListener) : EXIT_FAILURE;
     }
 
-    // The session bus and the display are tried here, with time limits, before the windowing library meets them.
-    private static bool PrepareDesktop(CommandLineOptions options)
+    private static bool PrepareDesktop(CommandLineOptions options, DesktopPreparation desktop)
     {
-        SessionBus.Check();
-        var display = DisplayProbe.Open();
+        var display = desktop.Finish();
         if (display.Problem != null)
         {
             Log.Warning($"Klondike cannot start: {display.Problem}");

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Klondike.Desktop;
 
-/// <summary>The window calls the framework does not expose: its size before it opens, opening it, a minimum size, the minimised state and raising.</summary>
+/// <summary>The window calls the framework does not expose: opening it, a minimum size, the minimised state and raising.</summary>
 public static class SdlWindow
 {
     private const string LIBRARY = "libSDL2-2.0.so.0";
@@ -13,9 +13,6 @@ public static class SdlWindow
 
     public static void SetMinimumSize(IntPtr window, int width, int height) =>
         calls.Run(() => NativeSetMinimumSize(window, width, height));
-
-    public static void SetSize(IntPtr window, int width, int height) =>
-        calls.Run(() => NativeSetSize(window, width, height));
 
     /// <summary>Maps the window now rather than when the framework's loop starts, so it opens before the game has loaded.</summary>
     public static void Show(IntPtr window) => calls.Run(() => NativeShow(window));
@@ -40,9 +37,6 @@ public static class SdlWindow
 
     [DllImport(LIBRARY, EntryPoint = "SDL_SetWindowMinimumSize")]
     private static extern void NativeSetMinimumSize(IntPtr window, int width, int height);
-
-    [DllImport(LIBRARY, EntryPoint = "SDL_SetWindowSize")]
-    private static extern void NativeSetSize(IntPtr window, int width, int height);
 
     [DllImport(LIBRARY, EntryPoint = "SDL_ShowWindow")]
     private static extern void NativeShow(IntPtr window);

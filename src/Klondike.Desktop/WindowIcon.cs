@@ -20,9 +20,16 @@ public static class WindowIcon
 
     private static readonly NativeCalls calls = new("the window keeps the default icon");
 
-    public static void Apply(IntPtr window)
+    /// <summary>
+    /// Paints the icon off the main thread: its first paint loads the font machinery, which the opening
+    /// window must not wait for.
+    /// </summary>
+    public static Task<byte[]> PaintInBackground() =>
+        Task.Run(() => PaintedImageEncoding.ToStraightAlpha(AppIconPainter.Paint(SIZE)));
+
+    /// <param name="pixels">Straight-alpha RGBA pixels of the icon at <see cref="SIZE"/>.</param>
+    public static void Apply(IntPtr window, byte[] pixels)
     {
-        var pixels = PaintedImageEncoding.ToStraightAlpha(AppIconPainter.Paint(SIZE));
         var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {

@@ -1,4 +1,3 @@
-using Klondike.Platform.Logging;
 using Tmds.DBus.Protocol;
 
 namespace Klondike.Desktop.Notifications;
@@ -21,23 +20,24 @@ public static class SessionBus
     public static string? Address { get; private set; }
 
     /// <summary>Tries the bus of this session; hides it from native code when it does not answer in time.</summary>
-    public static void Check()
+    /// <returns>Null, or the line to log about a bus left out.</returns>
+    public static string? Check()
     {
         var address = AddressOfSession(Environment.GetEnvironmentVariable, File.Exists);
         if (address == null)
         {
-            return;
+            return null;
         }
 
         var problem = ProblemWith(address, AnswerTimeout);
         if (problem == null)
         {
             Address = address;
-            return;
+            return null;
         }
 
         NativeEnvironment.Set(ADDRESS_VARIABLE, DISABLED_ADDRESS);
-        Log.Warning($"The session bus at {address} {problem}; reminders are off and the window opens without it");
+        return $"The session bus at {address} {problem}; reminders are off and the window opens without it";
     }
 
     /// <summary>

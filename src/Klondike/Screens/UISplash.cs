@@ -13,7 +13,8 @@ namespace Klondike.Screens;
 
 /// <summary>
 /// The opening picture with the game's name; after two seconds, or at once on a click, a touch or a key, it makes
-/// way for the game. It shows the plain table colour from the first frame and the picture once painted.
+/// way for the game. It shows the plain table colour from the first frame, and the picture with the name over it
+/// once the picture is painted, so the name never shows on a half-made splash.
 /// </summary>
 public sealed class UISplash : Component
 {
@@ -47,8 +48,7 @@ public sealed class UISplash : Component
         var picture = art.AddComponent<Image>();
         picture.RaycastTarget = false;
         picture.Enabled = false;
-        art.AddComponent<UISplashPainting>();
-        AddName(root);
+        art.AddComponent<UISplashPainting>().ShownWith = AddName(root);
         splash.Apply();
         TableArtWarmup.Start(InputState.ScreenWidth, InputState.ScreenHeight);
     }
@@ -84,25 +84,31 @@ public sealed class UISplash : Component
         }
     }
 
-    private static void AddName(GameObject root)
+    /// <returns>The name's lines, hidden until the picture shows.</returns>
+    private static GameObject[] AddName(GameObject root)
     {
         var top = new Vector2(0f, -60f);
         var name = SideScreenWidgets.Localised("game_name");
-        Line(root, "Name Shadow", name, NAME_FONT, shadowColour, top + new Vector2(SHADOW_OFFSET, -SHADOW_OFFSET));
-        Line(root, "Name", name, NAME_FONT, nameColour, top);
-        Line(root, "Tagline", SideScreenWidgets.Localised("game_tagline"), TAGLINE_FONT, taglineColour, top - new Vector2(0f, 110f));
+        return
+        [
+            Line(root, "Name Shadow", name, NAME_FONT, shadowColour, top + new Vector2(SHADOW_OFFSET, -SHADOW_OFFSET)),
+            Line(root, "Name", name, NAME_FONT, nameColour, top),
+            Line(root, "Tagline", SideScreenWidgets.Localised("game_tagline"), TAGLINE_FONT, taglineColour, top - new Vector2(0f, 110f)),
+        ];
     }
 
-    /// <summary>A line of text centred across the middle column, its top this far from the window's middle.</summary>
-    private static void Line(GameObject root, string objectName, string text, float fontSize, Vector4 colour, Vector2 offset)
+    /// <summary>A hidden line of text centred across the middle column, its top this far from the window's middle.</summary>
+    private static GameObject Line(GameObject root, string objectName, string text, float fontSize, Vector4 colour, Vector2 offset)
     {
         var label = SideScreenWidgets.Text(root, objectName, text, fontSize, colour, bold: true);
+        label.GameObject.SetActive(false);
         var rect = label.RectTransform;
         rect.AnchorMin = new Vector2(0.5f, 0.5f);
         rect.AnchorMax = new Vector2(0.5f, 0.5f);
         rect.Pivot = new Vector2(0.5f, 1f);
         rect.SizeDelta = new Vector2(SideScreenStyle.MIN_CANVAS_WIDTH - 2 * SideScreenStyle.COLUMN_MARGIN, fontSize * 1.4f);
         rect.AnchoredPosition = offset;
+        return label.GameObject;
     }
 
     private void Apply()

@@ -10,8 +10,8 @@ namespace Klondike.Screens;
 
 /// <summary>
 /// The splash picture, painted off the main thread so the window shows at once: until the picture for the
-/// window's size is ready the image stays hidden over the plain table colour. A picture replaced by one of a
-/// new size is released.
+/// window's size is ready the image, and what shows with it, stay hidden over the plain table colour. A picture
+/// replaced by one of a new size is released.
 /// </summary>
 public sealed class UISplashPainting : Component
 {
@@ -23,6 +23,9 @@ public sealed class UISplashPainting : Component
     private ITexture? shown;
 
     public Func<int, int, PaintedImage> Painter { get; set; } = UISplashArt.Paint;
+
+    /// <summary>Shown with the first picture, or over the plain colour when the picture cannot be painted.</summary>
+    public IReadOnlyList<GameObject> ShownWith { get; set; } = [];
 
     public override void Update()
     {
@@ -49,6 +52,11 @@ public sealed class UISplashPainting : Component
 
     private void Show(Task<PaintedImage> done)
     {
+        foreach (var shownWith in ShownWith)
+        {
+            shownWith.SetActive(true);
+        }
+
         if (done.IsFaulted)
         {
             Log.Warning($"Splash: the picture could not be painted ({done.Exception?.GetBaseException().Message}); the plain table shows");

@@ -26,12 +26,14 @@ public sealed class UISplashTests : IDisposable
     }
 
     [Fact]
-    public void TheTableColourShowsAtOnceAndThePictureOverItOncePainted()
+    public void TheTableColourShowsAtOnceAndThePictureWithTheNameOverItOncePainted()
     {
         scene.Open(SceneNames.SPLASH);
 
         Assert.Equal(GameBoot.TableColour, SideScreenScene.Component<Image>("Canvas/Table Colour").Color);
+        Assert.False(NameShown());
         Assert.Equal((800, 1000), PaintedSize());
+        Assert.True(NameShown());
     }
 
     [Fact]
@@ -74,6 +76,12 @@ public sealed class UISplashTests : IDisposable
 
         return (art.Texture!.Width, art.Texture.Height);
     }
+
+    private static bool NameShown() =>
+        new[] { "Canvas/Name Shadow", "Canvas/Name", "Canvas/Tagline" }
+            .Select(path => SideScreenScene.Component<Label>(path).GameObject.ActiveInHierarchy)
+            .Distinct()
+            .Single();
 
     private static bool Fits(ITexture? texture) =>
         texture != null && (texture.Width, texture.Height) == (InputState.ScreenWidth, InputState.ScreenHeight);
