@@ -303,40 +303,47 @@ internal sealed partial class SolverState
     }
 
     /// <summary>
-    /// A card comes down to hold one of the two cards that may lie on it, so one of them must be free to come;
-    /// or to lay bare the card under it on the foundation, which then must be worth taking down itself.
+    /// The foundation cards worth bringing down, one bit per card. A card comes down only so that something lands
+    /// on it or so that the card under it can come down too; in the end some face-up or talon card must land on one
+    /// of those brought down (one face down now can wait: the cards can come down once it is up). So a card is
+    /// worth it when one of the two cards that may lie on it is face up, in the talon, or itself a foundation card
+    /// worth bringing down, or when the card under it is. Twos never are: only an ace could lie on them.
     /// </summary>
-    private bool IsWorthTakingDown(int card)
+    private ulong WorthTakingDown()
     {
-        for (int rank = SolverCards.Rank(card); rank >= 2; rank--)
+        ulong wanted = faceUpCards | talonCards;
+        ulong worth = 0;
+        for (int rank = 3; rank <= SolverCards.KING; rank++)
         {
-            int otherColour = SolverCards.IsRed(card) ? 2 : 0;
-            int first = SolverCards.Of(otherColour, rank - 1);
-            int second = SolverCards.Of(otherColour + 1, rank - 1);
-            if (IsFaceUp(first) || IsInTalon(first) || IsFaceUp(second) || IsInTalon(second))
+            for (int suit = 0; suit < SolverCards.SUITS; suit++)
             {
-                return true;
-            }
+                if (foundation[suit] < rank)
+                {
+                    continue;
+                }
 
-            card = SolverCards.Of(SolverCards.Suit(card), rank - 1);
+                int otherColour = suit < 2 ? 2 : 0;
+                ulong held = (1UL << SolverCards.Of(otherColour, rank - 1)) | (1UL << SolverCards.Of(otherColour + 1, rank - 1));
+                ulong under = 1UL << SolverCards.Of(suit, rank - 1);
+                if ((held & (wanted | worth)) != 0 || (under & worth) != 0)
+                {
+                    worth |= 1UL << SolverCards.Of(suit, rank);
+                }
+            }
         }
 
-        return false;
+        return worth;
     }
 
-    /// <summary>A foundation top back onto a column, unless it is safe there and would only go straight back up.</summary>
+    /// <summary>A foundation top back onto a column, when that can lead to something landing on it.</summary>
     private int AddFoundationToColumns(SolverMove[] moves, int count)
     {
+        ulong worth = WorthTakingDown();
         for (int suit = 0; suit < SolverCards.SUITS; suit++)
         {
             int rank = foundation[suit];
-            if (rank < 2)
-            {
-                continue;
-            }
-
             int card = SolverCards.Of(suit, rank);
-            if (IsSafeOnFoundation(card) || !IsWorthTakingDown(card))
+            if (rank < 3 || (worth & (1UL << card)) == 0)
             {
                 continue;
             }
