@@ -3,25 +3,30 @@ using System.Diagnostics;
 namespace Klondike.Solver;
 
 /// <summary>
-/// A complete search of a position with every card known. Two depth-first searches share the time: the main one
-/// tries the columns' moves first and has the whole position budget; a probe tries the talon first with a smaller
-/// table, because the two orders find different wins soon. Either one searching every line proves a loss. It
-/// answers winnable with the moves, not winnable, or undecided when the time or position budget runs out or it is
-/// cancelled. One instance searches one position at a time and keeps its tables for the next; it is not shared
-/// between threads.
+/// A complete search of a position with every card known. Depth-first searches share the time: the main one
+/// tries the columns' moves first; a probe tries the talon first, because the two orders find different wins
+/// soon; and where the talon is not all in reach, a third searches the same position with every talon card in
+/// reach (one card at a time, endless passes), which can only win more: when it is lost, so is the position.
+/// The main search or the probe searching every line proves a loss too. It answers winnable with the moves, not
+/// winnable, or undecided when the time or position budget runs out or it is cancelled. One instance searches
+/// one position at a time and keeps its tables for the next; it is not shared between threads.
 /// </summary>
 public sealed class PositionSolver
 {
-    // Positions between looks at the clock and the cancellation token; the main search takes this many slices
-    // for each one of the probe's.
+    // Positions between looks at the clock and the cancellation token, and each search's slices in one round.
     private const int SLICE = 2048;
     private const int MAIN_SLICES = 3;
+    private const int PROBE_SLICES = 1;
+    private const int RELAXED_SLICES = 2;
 
-    // The probe's table holds this share of the budget's positions.
+    // The budget's positions are shared out as tables: a half for the main search, a quarter for the one with
+    // the whole talon in reach, an eighth for the probe.
+    private const int MAIN_SHARE = 2;
+    private const int RELAXED_SHARE = 4;
     private const int PROBE_SHARE = 8;
 
-    private SearchRun? main;
-    private SearchRun? probe;
+    private (SearchRun Main, SearchRun Probe, SearchRun Relaxed)? runs;
+    private int preparedFor;
 
     public SolverResult Solve(SolverPosition position, SolverBudget budget, CancellationToken cancel = default)
     {
@@ -33,37 +38,56 @@ public sealed class PositionSolver
             return new SolverResult(SolverOutcome.NotWinnable, [], 0, clock.Elapsed);
         }
 
-        var (first, second) = PrepareRuns(budget.Positions);
-        first.Start(position, talonFirst: false);
-        second.Start(position, talonFirst: true);
-        while ((first.IsRunning || second.IsRunning) && !cancel.IsCancellationRequested && clock.Elapsed < budget.Time)
+        var (main, probe, relaxed) = PrepareRuns(budget.Positions);
+        main.Start(position, talonFirst: false);
+        probe.Start(position, talonFirst: true);
+        var easier = position.WithEveryTalonCardInReach();
+        if (easier != null)
         {
-            first.Continue(first.Positions + (MAIN_SLICES * SLICE));
-            if (first.Outcome != SolverOutcome.Undecided)
+            relaxed.Start(easier, talonFirst: false);
+        }
+
+        bool lost = false;
+        bool relaxing = easier != null;
+        while ((main.IsRunning || probe.IsRunning || (relaxing && relaxed.IsRunning)) && !cancel.IsCancellationRequested && clock.Elapsed < budget.Time)
+        {
+            if (Decides(main, MAIN_SLICES) || Decides(probe, PROBE_SLICES))
             {
                 break;
             }
 
-            second.Continue(second.Positions + SLICE);
-            if (second.Outcome != SolverOutcome.Undecided)
+            if (relaxing && Decides(relaxed, RELAXED_SLICES))
             {
-                break;
+                lost = relaxed.Outcome == SolverOutcome.NotWinnable;
+                relaxing = false;
+                if (lost)
+                {
+                    break;
+                }
             }
         }
 
-        var decided = first.Outcome != SolverOutcome.Undecided ? first : second;
-        var line = decided.Outcome == SolverOutcome.Winnable ? SolutionWriter.Write(position, decided.Path) : [];
-        return new SolverResult(decided.Outcome, line, first.Positions + second.Positions, clock.Elapsed);
+        long positions = main.Positions + probe.Positions + (easier != null ? relaxed.Positions : 0);
+        var decided = main.Outcome != SolverOutcome.Undecided ? main : probe;
+        var outcome = lost ? SolverOutcome.NotWinnable : decided.Outcome;
+        var line = outcome == SolverOutcome.Winnable ? SolutionWriter.Write(position, decided.Path) : [];
+        return new SolverResult(outcome, line, positions, clock.Elapsed);
     }
 
-    private (SearchRun Main, SearchRun Probe) PrepareRuns(int maxPositions)
+    private static bool Decides(SearchRun run, int slices)
     {
-        if (main == null || probe == null || main.MaxPositions != maxPositions)
+        run.Continue(run.Positions + (slices * SLICE));
+        return run.Outcome != SolverOutcome.Undecided;
+    }
+
+    private (SearchRun Main, SearchRun Probe, SearchRun Relaxed) PrepareRuns(int maxPositions)
+    {
+        if (runs == null || preparedFor != maxPositions)
         {
-            main = new SearchRun(maxPositions);
-            probe = new SearchRun(Math.Max(1, maxPositions / PROBE_SHARE));
+            runs = (new SearchRun(Math.Max(1, maxPositions / MAIN_SHARE)), new SearchRun(Math.Max(1, maxPositions / PROBE_SHARE)), new SearchRun(Math.Max(1, maxPositions / RELAXED_SHARE)));
+            preparedFor = maxPositions;
         }
 
-        return (main, probe);
+        return runs.Value;
     }
 }

@@ -24,10 +24,7 @@ internal sealed class SearchRun
     public SearchRun(int maxPositions)
     {
         table = new PositionTable(maxPositions);
-        MaxPositions = maxPositions;
     }
-
-    public int MaxPositions { get; }
 
     /// <summary>Positions stepped into since <see cref="Start"/>.</summary>
     public long Positions { get; private set; }

@@ -219,11 +219,12 @@ internal sealed partial class SolverState
     private int AddTalonToColumns(SolverMove[] moves, int count, ulong reachable, ulong wraps)
     {
         bool alwaysInReach = !threeCardDraw && recyclesLeft == SolverPosition.UNLIMITED;
+        ulong holdable = alwaysInReach && reachable != 0 ? HoldableCards() : 0;
         for (ulong left = reachable; left != 0; left &= left - 1)
         {
             int index = System.Numerics.BitOperations.TrailingZeroCount(left);
             int card = talon[index];
-            if (alwaysInReach && !CanBeHeld(card))
+            if (alwaysInReach && (holdable & (1UL << card)) == 0)
             {
                 continue;
             }
@@ -260,46 +261,49 @@ internal sealed partial class SolverState
     }
 
     /// <summary>
-    /// Whether one of the two cards that may lie on this one can come onto it now: at the foot of a face-up run,
-    /// on top of a foundation, lying on a card that can go up, or in the talon and itself wanted in the same way.
+    /// The cards one of whose two possible riders can come onto them now, one bit per card: a rider comes from the
+    /// foot of a face-up run, from the top of a foundation, off a card that can go up, or out of the talon when
+    /// it can be held itself in the same way. Worked out from the aces up, each rank from the one below.
     /// </summary>
-    private bool CanBeHeld(int card)
+    private ulong HoldableCards()
     {
-        int rank = SolverCards.Rank(card);
-        if (rank == 1)
+        ulong leaving = LeavingCards();
+        ulong coming = 0;
+        ulong holdable = 0;
+        for (int rank = 1; rank <= SolverCards.KING; rank++)
         {
-            return false;
+            for (int suit = 0; suit < SolverCards.SUITS; suit++)
+            {
+                int card = SolverCards.Of(suit, rank);
+                ulong bit = 1UL << card;
+                int otherColour = suit < 2 ? 2 : 0;
+                ulong riders = rank == 1 ? 0 : (1UL << SolverCards.Of(otherColour, rank - 1)) | (1UL << SolverCards.Of(otherColour + 1, rank - 1));
+                bool held = (coming & riders) != 0;
+                holdable |= held ? bit : 0;
+                bool comes = IsFaceUp(card) ? (leaving & bit) != 0 : foundation[suit] == rank || (IsInTalon(card) && held);
+                coming |= comes ? bit : 0;
+            }
         }
 
-        int otherColour = SolverCards.IsRed(card) ? 2 : 0;
-        return CanCome(SolverCards.Of(otherColour, rank - 1)) || CanCome(SolverCards.Of(otherColour + 1, rank - 1));
+        return holdable;
     }
 
-    private bool CanCome(int card)
+    // Face-up cards that leave their column usefully: from the foot of their run, or off a card that then goes up.
+    private ulong LeavingCards()
     {
-        if (IsFaceUp(card))
-        {
-            return CanLeaveItsColumn(card);
-        }
-
-        return foundation[SolverCards.Suit(card)] == SolverCards.Rank(card) || (IsInTalon(card) && CanBeHeld(card));
-    }
-
-    // A face-up card leaves its column usefully from the foot of its run, or off a card that then goes up.
-    private bool CanLeaveItsColumn(int card)
-    {
+        ulong leaving = 0;
         for (int column = 0; column < COLUMNS; column++)
         {
             for (int place = faceDown[column]; place < height[column]; place++)
             {
-                if (CardAt(column, place) == card)
+                if (place == faceDown[column] || TakesOnFoundation(CardAt(column, place - 1)))
                 {
-                    return place == faceDown[column] || TakesOnFoundation(CardAt(column, place - 1));
+                    leaving |= 1UL << CardAt(column, place);
                 }
             }
         }
 
-        return false;
+        return leaving;
     }
 
     /// <summary>
