@@ -17,7 +17,7 @@ public sealed class PositionSolver
     private const int SLICE = 2048;
     private const int MAIN_SLICES = 3;
     private const int PROBE_SLICES = 1;
-    private const int RELAXED_SLICES = 2;
+    private const int RELAXED_SLICES = 4;
 
     // The budget's positions are shared out as tables: a half for the main search, a quarter for the one with
     // the whole talon in reach, an eighth for the probe.

@@ -11,6 +11,11 @@ internal sealed partial class SolverState
     /// <summary>The most steps one position can offer, with room to spare.</summary>
     public const int MAX_MOVES = 512;
 
+    // Worked out once for each position whose steps are generated.
+    private bool alwaysInReach;
+    private ulong holdable;
+    private ulong worthTakingDown;
+
     /// <summary>Try talon cards before the columns' own moves; the two orders find different wins first.</summary>
     public bool TalonFirst { get; set; }
 
@@ -38,6 +43,9 @@ internal sealed partial class SolverState
     {
         ulong wraps = 0;
         ulong reachable = talonCount > 0 ? Reachable(out wraps) : 0;
+        alwaysInReach = !threeCardDraw && recyclesLeft == SolverPosition.UNLIMITED;
+        holdable = alwaysInReach && talonCount > 0 ? HoldableCards() : 0;
+        worthTakingDown = WorthTakingDown();
         if (TalonFirst)
         {
             count = AddTalonToFoundation(moves, count, reachable, wraps);
@@ -67,7 +75,7 @@ internal sealed partial class SolverState
     private bool TryFindSafeTalonMove(out SolverMove move)
     {
         move = default;
-        if (threeCardDraw || talonCount == 0)
+        if (threeCardDraw || talonCount == 0 || (talonCards & NextOnFoundations()) == 0)
         {
             return false;
         }
@@ -85,6 +93,18 @@ internal sealed partial class SolverState
         }
 
         return false;
+    }
+
+    // The card each foundation takes next, one bit per card.
+    private ulong NextOnFoundations()
+    {
+        ulong next = 0;
+        for (int suit = 0; suit < SolverCards.SUITS; suit++)
+        {
+            next |= foundation[suit] < SolverCards.KING ? 1UL << SolverCards.Of(suit, foundation[suit] + 1) : 0;
+        }
+
+        return next;
     }
 
     /// <summary>Only a king may go to an empty column: emptying one is worth it while more kings want a column than there are empty ones.</summary>
@@ -179,6 +199,12 @@ internal sealed partial class SolverState
         return count;
     }
 
+    /// <summary>
+    /// Whether the card laid bare can go up, or the other card that fits where the run lay can come there now:
+    /// a run moved off early could as well wait until that card comes, so it must be one the search would bring,
+    /// face up, or in the talon (when every talon card is in reach, only one that can be held), or on top of a
+    /// foundation and worth bringing down.
+    /// </summary>
     private bool OpensSomething(int uncovered, int runBase)
     {
         if (TakesOnFoundation(uncovered))
@@ -187,7 +213,10 @@ internal sealed partial class SolverState
         }
 
         int twin = SolverCards.Of(SolverCards.SisterSuit(SolverCards.Suit(runBase)), SolverCards.Rank(runBase));
-        return IsFaceUp(twin) || IsInTalon(twin) || foundation[SolverCards.Suit(twin)] == SolverCards.Rank(twin);
+        ulong bit = 1UL << twin;
+        return IsFaceUp(twin)
+            || (IsInTalon(twin) && (!alwaysInReach || (holdable & bit) != 0))
+            || (foundation[SolverCards.Suit(twin)] == SolverCards.Rank(twin) && (worthTakingDown & bit) != 0);
     }
 
     private int AddDestinations(SolverMove[] moves, int count, int from, int place, int card)
@@ -218,8 +247,6 @@ internal sealed partial class SolverState
     /// </summary>
     private int AddTalonToColumns(SolverMove[] moves, int count, ulong reachable, ulong wraps)
     {
-        bool alwaysInReach = !threeCardDraw && recyclesLeft == SolverPosition.UNLIMITED;
-        ulong holdable = alwaysInReach && reachable != 0 ? HoldableCards() : 0;
         for (ulong left = reachable; left != 0; left &= left - 1)
         {
             int index = System.Numerics.BitOperations.TrailingZeroCount(left);
@@ -342,12 +369,11 @@ internal sealed partial class SolverState
     /// <summary>A foundation top back onto a column, when that can lead to something landing on it.</summary>
     private int AddFoundationToColumns(SolverMove[] moves, int count)
     {
-        ulong worth = WorthTakingDown();
         for (int suit = 0; suit < SolverCards.SUITS; suit++)
         {
             int rank = foundation[suit];
             int card = SolverCards.Of(suit, rank);
-            if (rank < 3 || (worth & (1UL << card)) == 0)
+            if (rank < 3 || (worthTakingDown & (1UL << card)) == 0)
             {
                 continue;
             }
