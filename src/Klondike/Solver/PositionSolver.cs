@@ -19,6 +19,9 @@ public sealed class PositionSolver
     private const int PROBE_SLICES = 1;
     private const int RELAXED_SLICES = 4;
 
+    // Most deals fall to the main search within this many positions, so the others wait for it that long.
+    private const int MAIN_ALONE = 8 * SLICE;
+
     // The budget's positions are shared out as tables: a half for the main search, a quarter for the one with
     // the whole talon in reach, an eighth for the probe.
     private const int MAIN_SHARE = 2;
@@ -51,7 +54,17 @@ public sealed class PositionSolver
         bool relaxing = easier != null;
         while ((main.IsRunning || probe.IsRunning || (relaxing && relaxed.IsRunning)) && !cancel.IsCancellationRequested && clock.Elapsed < budget.Time)
         {
-            if (Decides(main, MAIN_SLICES) || Decides(probe, PROBE_SLICES))
+            if (Decides(main, MAIN_SLICES))
+            {
+                break;
+            }
+
+            if (main.IsRunning && main.Positions < MAIN_ALONE)
+            {
+                continue;
+            }
+
+            if (Decides(probe, PROBE_SLICES))
             {
                 break;
             }
