@@ -15,18 +15,18 @@ public sealed class PositionSolver
 {
     // Positions between looks at the clock and the cancellation token, and each search's slices in one round.
     private const int SLICE = 2048;
-    private const int MAIN_SLICES = 3;
-    private const int PROBE_SLICES = 1;
+    private const int MAIN_SLICES = 2;
+    private const int PROBE_SLICES = 2;
     private const int RELAXED_SLICES = 4;
 
     // Most deals fall to the main search within this many positions, so the others wait for it that long.
     private const int MAIN_ALONE = 8 * SLICE;
 
-    // The budget's positions are shared out as tables: a half for the main search, a quarter for the one with
-    // the whole talon in reach, an eighth for the probe.
+    // The budget's positions are shared out as tables: a half for the main search, a quarter each for the probe
+    // and the one with the whole talon in reach.
     private const int MAIN_SHARE = 2;
     private const int RELAXED_SHARE = 4;
-    private const int PROBE_SHARE = 8;
+    private const int PROBE_SHARE = 4;
 
     private (SearchRun Main, SearchRun Probe, SearchRun Relaxed)? runs;
     private int preparedFor;
