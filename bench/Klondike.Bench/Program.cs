@@ -32,14 +32,31 @@ if (args.Length > 0 && args[0] == SaveFuzzReport.OPTION)
 
 if (args.Length > 0 && args[0] == SolveShareReport.OPTION)
 {
-    string? mode = args.Length > 2 ? args[2] : null;
-    if (!TryReadSeeds(SolveShareReport.DEFAULT_SEEDS, out int seeds) || (mode != null && mode != SolveShareReport.DRAW_ONE && mode != SolveShareReport.DRAW_THREE))
+    // [seeds] [mode] [first seed] [record file]: a part of the seeds can be solved alone and merged later.
+    string? mode = args.Length > 2 && args[2] != "both" ? args[2] : null;
+    int first = 1;
+    bool valid = TryReadSeeds(SolveShareReport.DEFAULT_SEEDS, out int seeds)
+        && (mode == null || mode == SolveShareReport.DRAW_ONE || mode == SolveShareReport.DRAW_THREE)
+        && (args.Length < 4 || (int.TryParse(args[3], NumberStyles.None, CultureInfo.InvariantCulture, out first) && first >= 1 && first <= seeds));
+    if (!valid)
     {
-        Console.Error.WriteLine($"usage: {SolveShareReport.OPTION} [number of seeds, at least 1] [{SolveShareReport.DRAW_ONE} | {SolveShareReport.DRAW_THREE}]");
+        Console.Error.WriteLine($"usage: {SolveShareReport.OPTION} [number of seeds, at least 1] [{SolveShareReport.DRAW_ONE} | {SolveShareReport.DRAW_THREE} | both] [first seed] [record file]");
         return 2;
     }
 
-    SolveShareReport.Run(seeds, mode);
+    SolveShareReport.Run(first, seeds, mode, args.Length > 4 ? args[4] : null);
+    return 0;
+}
+
+if (args.Length > 0 && args[0] == SolveShareReport.MERGE_OPTION)
+{
+    if (args.Length < 2)
+    {
+        Console.Error.WriteLine($"usage: {SolveShareReport.MERGE_OPTION} record-file...");
+        return 2;
+    }
+
+    SolveShareReport.Merge(args.Skip(1));
     return 0;
 }
 

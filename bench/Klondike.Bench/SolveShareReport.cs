@@ -8,11 +8,14 @@ namespace Klondike.Bench;
 
 /// <summary>
 /// How many of the seeds 1 to N the solver proves winnable or lost in each draw mode under standard scoring,
-/// how fast, and with how much memory at most. Seeds it leaves undecided are named on stderr.
+/// how fast, and with how much memory at most. Seeds it leaves undecided are named on stderr. A range of seeds
+/// can be solved on its own and its records written to a file, so a long report can be split over processes
+/// and the files merged into the same lines.
 /// </summary>
 internal static class SolveShareReport
 {
     public const string OPTION = "--solve-share";
+    public const string MERGE_OPTION = "--solve-share-merge";
     public const int DEFAULT_SEEDS = 2000;
 
     // Linux resets the process's peak resident size when "5" is written here, so each mode reports its own peak.
@@ -22,8 +25,8 @@ internal static class SolveShareReport
     public const string DRAW_ONE = "draw-one";
     public const string DRAW_THREE = "draw-three";
 
-    /// <summary>Both draw modes one after the other, or only the one named.</summary>
-    public static void Run(int seeds, string? onlyMode)
+    /// <summary>Both draw modes one after the other, or only the one named; the seeds first to last, records appended to the file when one is named.</summary>
+    public static void Run(int first, int last, string? onlyMode, string? recordFile)
     {
         foreach (bool threeCardDraw in new[] { false, true })
         {
@@ -33,36 +36,61 @@ internal static class SolveShareReport
             }
 
             ResetPeakMemory();
-            Console.WriteLine(SolveSeeds(seeds, threeCardDraw));
+            var records = SolveSeeds(first, last, threeCardDraw);
+            if (recordFile != null)
+            {
+                File.AppendAllLines(recordFile, records.Select(record => record.ToLine()));
+            }
+
+            Console.WriteLine(Summary(ModeName(threeCardDraw), records));
         }
     }
 
-    private static string SolveSeeds(int seeds, bool threeCardDraw)
+    /// <summary>The report's lines from record files written by runs over parts of the seeds.</summary>
+    public static void Merge(IEnumerable<string> recordFiles)
+    {
+        var records = recordFiles.SelectMany(File.ReadLines).Select(SolveRecord.Parse).ToList();
+        foreach (var mode in records.GroupBy(record => record.Mode).OrderBy(group => group.Key == DRAW_THREE))
+        {
+            Console.WriteLine(Summary(mode.Key, mode.ToList()));
+        }
+    }
+
+    private static List<SolveRecord> SolveSeeds(int first, int last, bool threeCardDraw)
     {
         var solver = new PositionSolver();
-        var times = new List<double>(seeds);
-        var counts = new int[3];
-        long positions = 0;
-        double seconds = 0;
-        for (int seed = 1; seed <= seeds; seed++)
+        var records = new List<SolveRecord>(last - first + 1);
+        for (int seed = first; seed <= last; seed++)
         {
             var result = solver.Solve(DealtPositions.Deal(seed, threeCardDraw, PreferenceKeys.SCORING_STANDARD), SolverBudget.Default);
-            counts[(int)result.Outcome]++;
-            times.Add(result.Elapsed.TotalMilliseconds);
-            positions += result.Positions;
-            seconds += result.Elapsed.TotalSeconds;
             if (result.Outcome == SolverOutcome.Undecided)
             {
                 Console.Error.WriteLine($"seed {seed} undecided: {result}");
             }
+
+            double peak = Process.GetCurrentProcess().PeakWorkingSet64 / MEGABYTE;
+            records.Add(new SolveRecord(ModeName(threeCardDraw), seed, result.Outcome, result.Elapsed.TotalMilliseconds, result.Positions, peak));
         }
 
-        times.Sort();
-        double peak = Process.GetCurrentProcess().PeakWorkingSet64 / MEGABYTE;
+        return records;
+    }
+
+    private static string Summary(string mode, List<SolveRecord> records)
+    {
+        var counts = new int[3];
+        foreach (var record in records)
+        {
+            counts[(int)record.Outcome]++;
+        }
+
+        var times = records.Select(record => record.Milliseconds).Order().ToList();
+        double seconds = times.Sum() / 1000.0;
+        long positions = records.Sum(record => record.Positions);
+        double peak = records.Max(record => record.PeakMegabytes);
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"{ModeName(threeCardDraw)}: {seeds} seeds, {counts[0]} winnable, {counts[1]} not winnable, {counts[2]} undecided " +
-            $"({100.0 * counts[0] / seeds:F2} % winnable), median {Percentile(times, 0.5):F1} ms, p99 {Percentile(times, 0.99):F0} ms, " +
+            $"{mode}: {records.Count} seeds, {counts[0]} winnable, {counts[1]} not winnable, {counts[2]} undecided " +
+            $"({100.0 * counts[0] / records.Count:F2} % winnable), median {Percentile(times, 0.5):F1} ms, p99 {Percentile(times, 0.99):F0} ms, " +
             $"{positions / seconds / 1e6:F1} M positions/s, peak {peak:F0} MB");
     }
 

@@ -3,196 +3,104 @@ using System.Diagnostics;
 namespace Klondike.Solver;
 
 /// <summary>
-/// A complete depth-first search of a position with every card known. Safe foundation moves are made at once,
-/// every position met is remembered by its hash (columns in any order count as one), and talon cards are
-/// played in one step with the draws that bring them up. It answers winnable with the moves, not winnable
-/// once every line is searched, or undecided when the time or position budget runs out or it is cancelled.
-/// One instance searches one position at a time and keeps its buffers for the next; it is not shared between threads.
+/// A complete search of a position with every card known. Depth-first searches share the time: the main one
+/// tries the columns' moves first; a probe tries the talon first, because the two orders find different wins
+/// soon; and where the talon is not all in reach, a third searches the same position with every talon card in
+/// reach (one card at a time, endless passes), which can only win more: when it is lost, so is the position.
+/// The main search or the probe searching every line proves a loss too. It answers winnable with the moves, not
+/// winnable, or undecided when the time or position budget runs out or it is cancelled. One instance searches
+/// one position at a time and keeps its tables for the next; it is not shared between threads.
 /// </summary>
 public sealed class PositionSolver
 {
-    // How many positions pass between looks at the clock and the cancellation token.
-    private const int CHECK_INTERVAL = 2048;
+    // Positions between looks at the clock and the cancellation token, and each search's slices in one round.
+    private const int SLICE = 2048;
+    private const int MAIN_SLICES = 2;
+    private const int PROBE_SLICES = 2;
+    private const int RELAXED_SLICES = 4;
 
-    // The first order's share of the time: a quarter.
-    private const int FIRST_ORDER_SHARE = 4;
+    // Most deals fall to the main search within this many positions, so the others wait for it that long.
+    private const int MAIN_ALONE = 8 * SLICE;
 
-    // Deeper lines are not followed, which keeps the path's memory small; a search that had to stop one can no
-    // longer prove a loss.
-    private const int MAX_DEPTH = 20_000;
+    // The budget's positions are shared out as tables: a half for the main search, a quarter each for the probe
+    // and the one with the whole talon in reach.
+    private const int MAIN_SHARE = 2;
+    private const int RELAXED_SHARE = 4;
+    private const int PROBE_SHARE = 4;
 
-    private PositionTable? table;
-    private int tablePositions;
-    private SolverState state = null!;
-    private SolverMove[] moves = new SolverMove[4 * SolverState.MAX_MOVES];
-    private int moveCount;
-    private SearchFrame[] frames = new SearchFrame[256];
-    private int frameCount;
-    private SolverUndo[] path = new SolverUndo[512];
-    private int pathCount;
-    private long positions;
-    private bool cutShort;
-
+    private (SearchRun Main, SearchRun Probe, SearchRun Relaxed)? runs;
+    private int preparedFor;
 
     public SolverResult Solve(SolverPosition position, SolverBudget budget, CancellationToken cancel = default)
     {
         ArgumentNullException.ThrowIfNull(position);
         ArgumentNullException.ThrowIfNull(budget);
         var clock = Stopwatch.StartNew();
-        positions = 0;
         if (DeadPositions.IsDead(position))
         {
             return new SolverResult(SolverOutcome.NotWinnable, [], 0, clock.Elapsed);
         }
 
-        // A first search tries the columns' moves first for a quarter of the time; when it cannot decide, a second
-        // tries the talon first with the rest. Either one searching every line proves a loss.
-        var outcome = SolverOutcome.Undecided;
-        foreach (bool talonFirst in new[] { false, true })
+        var (main, probe, relaxed) = PrepareRuns(budget.Positions);
+        main.Start(position, talonFirst: false);
+        probe.Start(position, talonFirst: true);
+        var easier = position.WithEveryTalonCardInReach();
+        if (easier != null)
         {
-            var until = talonFirst ? budget.Time : budget.Time / FIRST_ORDER_SHARE;
-            if (outcome != SolverOutcome.Undecided || cancel.IsCancellationRequested || clock.Elapsed >= until)
+            relaxed.Start(easier, talonFirst: false);
+        }
+
+        bool lost = false;
+        bool relaxing = easier != null;
+        while ((main.IsRunning || probe.IsRunning || (relaxing && relaxed.IsRunning)) && !cancel.IsCancellationRequested && clock.Elapsed < budget.Time)
+        {
+            if (Decides(main, MAIN_SLICES))
+            {
+                break;
+            }
+
+            if (main.IsRunning && main.Positions < MAIN_ALONE)
             {
                 continue;
             }
 
-            PrepareTable(budget.Positions);
-            state = new SolverState(position) { TalonFirst = talonFirst };
-            pathCount = frameCount = moveCount = 0;
-            cutShort = false;
-            outcome = Search(until, clock, cancel);
+            if (Decides(probe, PROBE_SLICES))
+            {
+                break;
+            }
+
+            if (relaxing && Decides(relaxed, RELAXED_SLICES))
+            {
+                lost = relaxed.Outcome == SolverOutcome.NotWinnable;
+                relaxing = false;
+                if (lost)
+                {
+                    break;
+                }
+            }
         }
 
-        var line = outcome == SolverOutcome.Winnable ? SolutionWriter.Write(position, path.AsSpan(0, pathCount)) : [];
+        long positions = main.Positions + probe.Positions + (easier != null ? relaxed.Positions : 0);
+        var decided = main.Outcome != SolverOutcome.Undecided ? main : probe;
+        var outcome = lost ? SolverOutcome.NotWinnable : decided.Outcome;
+        var line = outcome == SolverOutcome.Winnable ? SolutionWriter.Write(position, decided.Path) : [];
         return new SolverResult(outcome, line, positions, clock.Elapsed);
     }
 
-    private void PrepareTable(int maxPositions)
+    private static bool Decides(SearchRun run, int slices)
     {
-        if (table == null || tablePositions != maxPositions)
-        {
-            table = new PositionTable(maxPositions);
-            tablePositions = maxPositions;
-        }
-
-        table.Clear();
+        run.Continue(run.Positions + (slices * SLICE));
+        return run.Outcome != SolverOutcome.Undecided;
     }
 
-    private SolverOutcome Search(TimeSpan until, Stopwatch clock, CancellationToken cancel)
+    private (SearchRun Main, SearchRun Probe, SearchRun Relaxed) PrepareRuns(int maxPositions)
     {
-        var first = Enter();
-        if (first != SearchStep.Entered)
+        if (runs == null || preparedFor != maxPositions)
         {
-            return first == SearchStep.Won ? SolverOutcome.Winnable : SolverOutcome.Undecided;
+            runs = (new SearchRun(Math.Max(1, maxPositions / MAIN_SHARE)), new SearchRun(Math.Max(1, maxPositions / PROBE_SHARE)), new SearchRun(Math.Max(1, maxPositions / RELAXED_SHARE)));
+            preparedFor = maxPositions;
         }
 
-        long checkAt = CHECK_INTERVAL;
-        while (frameCount > 0)
-        {
-            if (positions >= checkAt)
-            {
-                checkAt = positions + CHECK_INTERVAL;
-                if (cancel.IsCancellationRequested || clock.Elapsed > until)
-                {
-                    return SolverOutcome.Undecided;
-                }
-            }
-
-            ref var frame = ref frames[frameCount - 1];
-            if (frame.Next < frame.End)
-            {
-                PushPath(state.Apply(moves[frame.Next++]));
-
-                switch (Enter())
-                {
-                    case SearchStep.Won:
-                        return SolverOutcome.Winnable;
-                    case SearchStep.Full:
-                        return SolverOutcome.Undecided;
-                    case SearchStep.Seen:
-                        state.Revert(path[--pathCount]);
-                        break;
-                }
-            }
-            else
-            {
-                RevertTo(frame.PathMark);
-                moveCount = frame.Start;
-                frameCount--;
-                if (frameCount > 0)
-                {
-                    state.Revert(path[--pathCount]);
-                }
-            }
-        }
-
-        return cutShort ? SolverOutcome.Undecided : SolverOutcome.NotWinnable;
-    }
-
-    /// <summary>Steps into the position just reached: safe moves first, then a frame of its steps unless it was met before.</summary>
-    private SearchStep Enter()
-    {
-        positions++;
-        int mark = pathCount;
-        while (state.TryFindSafeMove(out var safe))
-        {
-            PushPath(state.Apply(safe));
-        }
-
-        if (state.IsSolved)
-        {
-            return SearchStep.Won;
-        }
-
-        if (table!.IsFull)
-        {
-            return SearchStep.Full;
-        }
-
-        if (frameCount == MAX_DEPTH)
-        {
-            cutShort = true;
-            RevertTo(mark);
-            return SearchStep.Seen;
-        }
-
-        if (!table.Add(state.Hash()))
-        {
-            RevertTo(mark);
-            return SearchStep.Seen;
-        }
-
-        if (moveCount + SolverState.MAX_MOVES > moves.Length)
-        {
-            Array.Resize(ref moves, moves.Length * 2);
-        }
-
-        int start = moveCount;
-        moveCount = state.Generate(moves, moveCount);
-        if (frameCount == frames.Length)
-        {
-            Array.Resize(ref frames, frames.Length * 2);
-        }
-
-        frames[frameCount++] = new SearchFrame { Start = start, Next = start, End = moveCount, PathMark = mark };
-        return SearchStep.Entered;
-    }
-
-    private void PushPath(SolverUndo undo)
-    {
-        if (pathCount == path.Length)
-        {
-            Array.Resize(ref path, path.Length * 2);
-        }
-
-        path[pathCount++] = undo;
-    }
-
-    private void RevertTo(int mark)
-    {
-        while (pathCount > mark)
-        {
-            state.Revert(path[--pathCount]);
-        }
+        return runs.Value;
     }
 }

@@ -1,8 +1,11 @@
 namespace Klondike.Solver;
 
-/// <summary>How far one search may go: a time limit and a number of positions, which also bounds its memory (8 bytes a position, kept at most three quarters full).</summary>
+/// <summary>
+/// How far one solve may go: a time limit and a number of positions, shared out among its searches' tables, which
+/// also bounds its memory (9 bytes a slot, kept at most three quarters full, rounded up to a power of two).
+/// </summary>
 public sealed record SolverBudget(TimeSpan Time, int Positions)
 {
-    /// <summary>Ten seconds and twelve million positions: at most 128 MB of position table.</summary>
+    /// <summary>Ten seconds and twelve million positions: about 130 MB of position tables.</summary>
     public static readonly SolverBudget Default = new(TimeSpan.FromSeconds(10), 12_000_000);
 }

@@ -47,6 +47,13 @@ public sealed class SolverPosition
     /// <summary>How often the waste may still be turned back into the stock; <see cref="UNLIMITED"/> for no limit.</summary>
     public int RecyclesLeft { get; }
 
+    /// <summary>
+    /// The same position with one card drawn at a time and no limit on passes, so that every talon card is always
+    /// in reach: a line that wins here wins there as well, so a loss there is a loss here. Null when that is how things stand already.
+    /// </summary>
+    internal SolverPosition? WithEveryTalonCardInReach() =>
+        !ThreeCardDraw && RecyclesLeft == UNLIMITED ? null : new(Columns, FaceDown, Talon, WasteCount, FoundationRanks, FoundationPiles, false, UNLIMITED);
+
     /// <summary>Every card once, runs that follow the rules, piles that exist: a solver fed anything else would answer nonsense.</summary>
     private void Check()
     {

@@ -11,6 +11,11 @@ internal sealed partial class SolverState
     /// <summary>The most steps one position can offer, with room to spare.</summary>
     public const int MAX_MOVES = 512;
 
+    // Worked out once for each position whose steps are generated.
+    private bool alwaysInReach;
+    private ulong holdable;
+    private ulong worthTakingDown;
+
     /// <summary>Try talon cards before the columns' own moves; the two orders find different wins first.</summary>
     public bool TalonFirst { get; set; }
 
@@ -38,6 +43,9 @@ internal sealed partial class SolverState
     {
         ulong wraps = 0;
         ulong reachable = talonCount > 0 ? Reachable(out wraps) : 0;
+        alwaysInReach = !threeCardDraw && recyclesLeft == SolverPosition.UNLIMITED;
+        holdable = alwaysInReach && talonCount > 0 ? HoldableCards() : 0;
+        worthTakingDown = WorthTakingDown();
         if (TalonFirst)
         {
             count = AddTalonToFoundation(moves, count, reachable, wraps);
@@ -67,7 +75,7 @@ internal sealed partial class SolverState
     private bool TryFindSafeTalonMove(out SolverMove move)
     {
         move = default;
-        if (threeCardDraw || talonCount == 0)
+        if (threeCardDraw || talonCount == 0 || (talonCards & NextOnFoundations()) == 0)
         {
             return false;
         }
@@ -85,6 +93,18 @@ internal sealed partial class SolverState
         }
 
         return false;
+    }
+
+    // The card each foundation takes next, one bit per card.
+    private ulong NextOnFoundations()
+    {
+        ulong next = 0;
+        for (int suit = 0; suit < SolverCards.SUITS; suit++)
+        {
+            next |= foundation[suit] < SolverCards.KING ? 1UL << SolverCards.Of(suit, foundation[suit] + 1) : 0;
+        }
+
+        return next;
     }
 
     /// <summary>Only a king may go to an empty column: emptying one is worth it while more kings want a column than there are empty ones.</summary>
@@ -179,6 +199,12 @@ internal sealed partial class SolverState
         return count;
     }
 
+    /// <summary>
+    /// Whether the card laid bare can go up, or the other card that fits where the run lay can come there now:
+    /// a run moved off early could as well wait until that card comes, so it must be one the search would bring,
+    /// face up, or in the talon (when every talon card is in reach, only one that can be held), or on top of a
+    /// foundation and worth bringing down.
+    /// </summary>
     private bool OpensSomething(int uncovered, int runBase)
     {
         if (TakesOnFoundation(uncovered))
@@ -187,7 +213,10 @@ internal sealed partial class SolverState
         }
 
         int twin = SolverCards.Of(SolverCards.SisterSuit(SolverCards.Suit(runBase)), SolverCards.Rank(runBase));
-        return IsFaceUp(twin) || IsInTalon(twin) || foundation[SolverCards.Suit(twin)] == SolverCards.Rank(twin);
+        ulong bit = 1UL << twin;
+        return IsFaceUp(twin)
+            || (IsInTalon(twin) && (!alwaysInReach || (holdable & bit) != 0))
+            || (foundation[SolverCards.Suit(twin)] == SolverCards.Rank(twin) && (worthTakingDown & bit) != 0);
     }
 
     private int AddDestinations(SolverMove[] moves, int count, int from, int place, int card)
@@ -218,12 +247,11 @@ internal sealed partial class SolverState
     /// </summary>
     private int AddTalonToColumns(SolverMove[] moves, int count, ulong reachable, ulong wraps)
     {
-        bool alwaysInReach = !threeCardDraw && recyclesLeft == SolverPosition.UNLIMITED;
         for (ulong left = reachable; left != 0; left &= left - 1)
         {
             int index = System.Numerics.BitOperations.TrailingZeroCount(left);
             int card = talon[index];
-            if (alwaysInReach && !CanBeHeld(card))
+            if (alwaysInReach && (holdable & (1UL << card)) == 0)
             {
                 continue;
             }
@@ -260,83 +288,92 @@ internal sealed partial class SolverState
     }
 
     /// <summary>
-    /// Whether one of the two cards that may lie on this one can come onto it now: at the foot of a face-up run,
-    /// on top of a foundation, lying on a card that can go up, or in the talon and itself wanted in the same way.
+    /// The cards one of whose two possible riders can come onto them now, one bit per card: a rider comes from the
+    /// foot of a face-up run, from the top of a foundation, off a card that can go up, or out of the talon when
+    /// it can be held itself in the same way. Worked out from the aces up, each rank from the one below.
     /// </summary>
-    private bool CanBeHeld(int card)
+    private ulong HoldableCards()
     {
-        int rank = SolverCards.Rank(card);
-        if (rank == 1)
+        ulong leaving = LeavingCards();
+        ulong coming = 0;
+        ulong holdable = 0;
+        for (int rank = 1; rank <= SolverCards.KING; rank++)
         {
-            return false;
+            for (int suit = 0; suit < SolverCards.SUITS; suit++)
+            {
+                int card = SolverCards.Of(suit, rank);
+                ulong bit = 1UL << card;
+                int otherColour = suit < 2 ? 2 : 0;
+                ulong riders = rank == 1 ? 0 : (1UL << SolverCards.Of(otherColour, rank - 1)) | (1UL << SolverCards.Of(otherColour + 1, rank - 1));
+                bool held = (coming & riders) != 0;
+                holdable |= held ? bit : 0;
+                bool comes = IsFaceUp(card) ? (leaving & bit) != 0 : foundation[suit] == rank || (IsInTalon(card) && held);
+                coming |= comes ? bit : 0;
+            }
         }
 
-        int otherColour = SolverCards.IsRed(card) ? 2 : 0;
-        return CanCome(SolverCards.Of(otherColour, rank - 1)) || CanCome(SolverCards.Of(otherColour + 1, rank - 1));
+        return holdable;
     }
 
-    private bool CanCome(int card)
+    // Face-up cards that leave their column usefully: from the foot of their run, or off a card that then goes up.
+    private ulong LeavingCards()
     {
-        if (IsFaceUp(card))
-        {
-            return CanLeaveItsColumn(card);
-        }
-
-        return foundation[SolverCards.Suit(card)] == SolverCards.Rank(card) || (IsInTalon(card) && CanBeHeld(card));
-    }
-
-    // A face-up card leaves its column usefully from the foot of its run, or off a card that then goes up.
-    private bool CanLeaveItsColumn(int card)
-    {
+        ulong leaving = 0;
         for (int column = 0; column < COLUMNS; column++)
         {
             for (int place = faceDown[column]; place < height[column]; place++)
             {
-                if (CardAt(column, place) == card)
+                if (place == faceDown[column] || TakesOnFoundation(CardAt(column, place - 1)))
                 {
-                    return place == faceDown[column] || TakesOnFoundation(CardAt(column, place - 1));
+                    leaving |= 1UL << CardAt(column, place);
                 }
             }
         }
 
-        return false;
+        return leaving;
     }
 
     /// <summary>
-    /// A card comes down to hold one of the two cards that may lie on it, so one of them must be free to come;
-    /// or to lay bare the card under it on the foundation, which then must be worth taking down itself.
+    /// The foundation cards worth bringing down, one bit per card. A card comes down only so that something lands
+    /// on it or so that the card under it can come down too; in the end some face-up or talon card must land on one
+    /// of those brought down (one face down now can wait: the cards can come down once it is up). So a card is
+    /// worth it when one of the two cards that may lie on it is face up, in the talon, or itself a foundation card
+    /// worth bringing down, or when the card under it is. Twos never are: only an ace could lie on them.
     /// </summary>
-    private bool IsWorthTakingDown(int card)
+    private ulong WorthTakingDown()
     {
-        for (int rank = SolverCards.Rank(card); rank >= 2; rank--)
+        ulong wanted = faceUpCards | talonCards;
+        ulong worth = 0;
+        for (int rank = 3; rank <= SolverCards.KING; rank++)
         {
-            int otherColour = SolverCards.IsRed(card) ? 2 : 0;
-            int first = SolverCards.Of(otherColour, rank - 1);
-            int second = SolverCards.Of(otherColour + 1, rank - 1);
-            if (IsFaceUp(first) || IsInTalon(first) || IsFaceUp(second) || IsInTalon(second))
+            for (int suit = 0; suit < SolverCards.SUITS; suit++)
             {
-                return true;
-            }
+                if (foundation[suit] < rank)
+                {
+                    continue;
+                }
 
-            card = SolverCards.Of(SolverCards.Suit(card), rank - 1);
+                int otherColour = suit < 2 ? 2 : 0;
+                ulong held = (1UL << SolverCards.Of(otherColour, rank - 1)) | (1UL << SolverCards.Of(otherColour + 1, rank - 1));
+                ulong under = 1UL << SolverCards.Of(suit, rank - 1);
+                if ((held & (wanted | worth)) != 0 || (under & worth) != 0)
+                {
+                    worth |= 1UL << SolverCards.Of(suit, rank);
+                }
+            }
         }
 
-        return false;
+        return worth;
     }
 
-    /// <summary>A foundation top back onto a column, unless it is safe there and would only go straight back up.</summary>
+    /// <summary>A foundation top back onto a column, when that can lead to something landing on it.</summary>
     private int AddFoundationToColumns(SolverMove[] moves, int count)
     {
         for (int suit = 0; suit < SolverCards.SUITS; suit++)
         {
             int rank = foundation[suit];
-            if (rank < 2)
-            {
-                continue;
-            }
-
             int card = SolverCards.Of(suit, rank);
-            if (IsSafeOnFoundation(card) || !IsWorthTakingDown(card))
+            if (rank < 3 || (worthTakingDown & (1UL << card)) == 0)
             {
                 continue;
             }

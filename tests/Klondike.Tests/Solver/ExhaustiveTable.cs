@@ -1,6 +1,7 @@
 using System.Text;
 using Klondike.Board;
 using Klondike.Common;
+using Klondike.Solver;
 
 namespace Klondike.Tests.Solver;
 
@@ -29,6 +30,17 @@ public sealed class ExhaustiveTable
         Shown = Shown,
         Foundations = (int[])Foundations.Clone(),
         RecyclesLeft = RecyclesLeft,
+    };
+
+    /// <summary>The same position in plain lists.</summary>
+    public static ExhaustiveTable From(SolverPosition position) => new()
+    {
+        Columns = position.Columns.Select(cards => new List<int>(cards)).ToArray(),
+        FaceDown = (int[])position.FaceDown.Clone(),
+        Talon = [.. position.Talon],
+        Shown = position.WasteCount,
+        Foundations = (int[])position.FoundationRanks.Clone(),
+        RecyclesLeft = position.RecyclesLeft,
     };
 
     public string Key()

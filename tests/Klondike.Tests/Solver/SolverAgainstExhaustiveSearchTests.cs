@@ -14,6 +14,7 @@ namespace Klondike.Tests.Solver;
 public sealed class SolverAgainstExhaustiveSearchTests : IDisposable
 {
     private const int MAX_EXHAUSTIVE_POSITIONS = 200_000;
+    private const int RANDOM_END_GAMES = 250;
 
     // Card numbers of the exhaustive search: suit × 13 + rank − 1, suits in deck order.
     private const int NINE_OF_HEARTS = 8;
@@ -61,6 +62,59 @@ public sealed class SolverAgainstExhaustiveSearchTests : IDisposable
 
         // One card at a time with endless passes reaches every card, so only a limit or a rhythm can lose.
         Assert.Equal(scoring == "vegas" || threeCardDraw ? 2 : 1, outcomes.Count);
+    }
+
+    [Fact]
+    public void RandomEndGamesGetTheFullSearchsAnswer()
+    {
+        var solver = new PositionSolver();
+        var budget = new SolverBudget(TimeSpan.FromSeconds(10), MAX_EXHAUSTIVE_POSITIONS);
+        var disagreements = new List<string>();
+        var outcomes = new HashSet<SolverOutcome>();
+        for (int seed = 1; seed <= RANDOM_END_GAMES; seed++)
+        {
+            var position = RandomEndGames.Deal(seed);
+            bool? canWin = new ExhaustiveSearch(position.ThreeCardDraw).CanWin(ExhaustiveTable.From(position), MAX_EXHAUSTIVE_POSITIONS);
+            if (canWin == null)
+            {
+                continue;
+            }
+
+            var result = solver.Solve(position, budget);
+            outcomes.Add(result.Outcome);
+            if (result.Outcome != (canWin.Value ? SolverOutcome.Winnable : SolverOutcome.NotWinnable))
+            {
+                disagreements.Add($"end game {seed}: the full search says {canWin}, the solver {result}");
+            }
+        }
+
+        Assert.Empty(disagreements);
+        Assert.Equal(2, outcomes.Count);
+    }
+
+    /// <summary>
+    /// The five of diamonds must leave the four under it, and only a black six can take it; both are on the
+    /// foundations and the only red seven out is the seven of hearts on its own: it comes down first.
+    /// </summary>
+    [Fact]
+    public void AFoundationCardComesDownToHoldAnotherThatComesDownToHoldAColumnCard()
+    {
+        var table = new SolverTable();
+        table.Play.FoundationUpTo(1, 'H', '7');
+        table.Play.FoundationUpTo(2, 'D', '3');
+        table.Play.FoundationUpTo(3, 'C', 'K');
+        table.Play.FoundationUpTo(4, 'S', '6');
+        table.Play.Column(1, "7D 4D", "5D");
+        table.Play.Column(2, string.Empty, "8S");
+        table.Play.Column(3, string.Empty, "KS QH JS 0H 9S");
+        table.Play.Column(4, string.Empty, "KH QS JH 0S");
+        table.Play.Column(5, string.Empty, "KD");
+        table.Play.Column(6, string.Empty, "QD");
+        table.Play.Column(7, string.Empty, "JD");
+        table.Play.StockOf("8H 9H 7S 6D 8D 9D 0D");
+        Assert.True(new ExhaustiveSearch(threeCardDraw: false).CanWin(ExhaustiveTable.From(table.Read()), 2_000_000));
+
+        table.SolveAndPlayOut();
     }
 
     private static IEnumerable<int[]> Orders(int[] cards) =>
