@@ -17,6 +17,9 @@ WAIT_LIMIT_SECONDS=30
 PEAK_AFTER_SECONDS=30
 WORK=$(mktemp -d /tmp/frame-figures.XXXXXX)
 TICKS=$(getconf CLK_TCK)
+# The software renderer's drawing threads: the game uses two unless LP_NUM_THREADS is set (SoftwareRenderer.THREADS),
+# and the floor runs with the same count, so that the two are compared on equal terms.
+RENDER_THREADS=${LP_NUM_THREADS:-2}
 
 # Where the table shows the stock's card back (also where a click turns a card), and where the drag picks up
 # column 7's face-up card.
@@ -163,13 +166,13 @@ measure_game() {
 
 measure_floor() {
     local floor=$1 cpu
-    "$floor/Klondike.Floor" "${WIDTH}x${HEIGHT}" >/dev/null 2>&1 &
+    LP_NUM_THREADS=$RENDER_THREADS "$floor/Klondike.Floor" "${WIDTH}x${HEIGHT}" >/dev/null 2>&1 &
     local pid=$!
     sleep 2
     cpu=$(cpu_over "$pid" "$MEASURE_SECONDS")
     stop "$pid"
-    printf '%-40s floor %5.2f s (CPU over %d s: clear, one full-window picture, one moving card, 60 fps)\n' \
-        "floor program" "$cpu" "$MEASURE_SECONDS"
+    printf '%-40s floor %5.2f s (CPU over %d s: clear, one full-window picture, one moving card, 60 fps; %s render threads)\n' \
+        "floor program" "$cpu" "$MEASURE_SECONDS" "$RENDER_THREADS"
 }
 
 games=("$@")

@@ -28,6 +28,8 @@ public sealed class KlondikeHost : Game
     private readonly SceneRenderer sceneRenderer = new();
     private readonly DesktopCursor cursor = new();
     private readonly StillLayerPlan stillPlan = new();
+    private readonly SpriteDamage spriteDamage = new();
+    private readonly Func<int, Rectangle> spriteBox;
     private readonly FramePacer pacer = new();
     private readonly List<PosixSignalRegistration> signalHandlers = new();
     private readonly RememberedWindow rememberedWindow;
@@ -42,6 +44,7 @@ public sealed class KlondikeHost : Game
     private StillLayer? stillLayer;
     private SubBufferPresenter? subBuffer;
     private IReadOnlyList<UiDrawItem> shownItems = Array.Empty<UiDrawItem>();
+    private int spriteSignature;
     private int shownSpriteSignature;
     private Rectangle? partialArea;
     private double runSeconds;
@@ -49,6 +52,7 @@ public sealed class KlondikeHost : Game
     private int frameSignature;
     private bool pictureChanged;
     private bool hasDrawn;
+    private bool presentedPart;
     private bool heldHalfMadeFrame;
     private bool screenshotDue;
     private volatile bool terminateRequested;
@@ -56,6 +60,7 @@ public sealed class KlondikeHost : Game
     public KlondikeHost(CommandLineOptions options)
     {
         this.options = options;
+        spriteBox = index => sceneRenderer.BoxOf(index, ScreenSize);
         rememberedWindow = RememberedWindow.Plan(options);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -152,7 +157,7 @@ public sealed class KlondikeHost : Game
         Engine.Step((float)seconds);
         cursor.Follow();
 
-        var spriteSignature = sceneRenderer.Collect(ScreenSize);
+        spriteSignature = sceneRenderer.Collect(ScreenSize);
         uiItems = UiRenderer.CollectDrawItems();
         frameSignature = HashCode.Combine(spriteSignature, UiPainter.Signature(uiItems));
         screenshotDue = options.ScreenshotFile != null && runSeconds >= options.ScreenshotAfterSeconds;
@@ -162,8 +167,7 @@ public sealed class KlondikeHost : Game
             hasDrawn = false;
         }
 
-        partialArea = PartialArea(spriteSignature);
-        shownSpriteSignature = spriteSignature;
+        partialArea = PartialArea();
 
         if (!NeedsDraw())
         {
@@ -175,6 +179,12 @@ public sealed class KlondikeHost : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        if (!hasDrawn && presentedPart && subBuffer!.LearnsSizeOnlyAtSwap)
+        {
+            GraphicsDevice.Present();
+            presentedPart = false;
+        }
+
         if (screenshotDue)
         {
             TakeScreenshot();
@@ -183,6 +193,8 @@ public sealed class KlondikeHost : Game
 
         DrawFrame(null, partialArea);
         shownItems = uiItems.ToArray();
+        shownSpriteSignature = spriteSignature;
+        spriteDamage.Shown(sceneRenderer.ViewSignature, sceneRenderer.DrawList, sceneRenderer.Looks, spriteBox);
         pictureChanged = frameSignature != drawnSignature;
         drawnSignature = frameSignature;
         hasDrawn = true;
@@ -198,6 +210,8 @@ public sealed class KlondikeHost : Game
         {
             base.EndDraw();
         }
+
+        presentedPart = partialArea != null;
 
         AwaitNextFrame();
     }
@@ -295,17 +309,20 @@ public sealed class KlondikeHost : Game
     }
 
     /// <summary>
-    /// Where only a little of the UI changed over a whole frame still on screen (the clock's tick), the area to
-    /// redraw and show alone; null for a whole frame.
+    /// Where only a little changed over a whole frame still on screen (the clock's tick, a hint's glow), the area
+    /// to redraw and show alone; null for a whole frame.
     /// </summary>
-    private Rectangle? PartialArea(int spriteSignature)
+    private Rectangle? PartialArea()
     {
-        if (subBuffer == null || !hasDrawn || screenshotDue || spriteSignature != shownSpriteSignature)
+        if (subBuffer == null || !hasDrawn || screenshotDue)
         {
             return null;
         }
 
-        var area = FrameDamage.Changed(shownItems, uiItems, ScreenSize);
+        var sprites = spriteSignature == shownSpriteSignature
+            ? Rectangle.Empty
+            : spriteDamage.Changed(sceneRenderer.ViewSignature, sceneRenderer.DrawList, sceneRenderer.Looks, spriteBox);
+        var area = sprites is Rectangle spriteArea ? FrameDamage.Changed(shownItems, uiItems, ScreenSize, spriteArea) : null;
         return area?.IsEmpty == true ? null : area;
     }
 
@@ -331,24 +348,43 @@ public sealed class KlondikeHost : Game
     private void DrawFrame(RenderTarget2D? output, Rectangle? area)
     {
         var size = ScreenSize;
-        var sprites = sceneRenderer.DrawList;
-        if (stillPlan.Plan(sprites, sceneRenderer.Looks, size))
-        {
-            stillLayer!.Compose(size, output, () => DrawSprites(size, 0, stillPlan.StillCount, RasterizerState.CullNone));
-        }
-
+        var still = StillSprites(output, size, area);
         var rasterizer = UiPainter.ClipTo(GraphicsDevice, area);
-        if (stillPlan.StillCount > 0)
+        if (still > 0)
         {
             stillLayer!.CopyTo(batch!, rasterizer);
+        }
+        else if (area is Rectangle part)
+        {
+            uiPainter!.Blank(batch!, part);
         }
         else
         {
             GraphicsDevice.Clear(Color.Black);
         }
 
-        DrawSprites(size, stillPlan.StillCount, sprites.Count, rasterizer);
+        DrawSprites(size, still, sceneRenderer.DrawList.Count, rasterizer);
         uiPainter!.Paint(batch!, uiItems, size, area);
+    }
+
+    /// <summary>
+    /// How many bottom sprites come from the still picture. A whole frame composes it again when it changed; a part
+    /// of a frame never does (that costs the whole window) and copies from it only while it still holds.
+    /// </summary>
+    private int StillSprites(RenderTarget2D? output, Point size, Rectangle? area)
+    {
+        var sprites = sceneRenderer.DrawList;
+        if (area != null)
+        {
+            return stillPlan.Holds(sprites, sceneRenderer.Looks, size) ? stillPlan.StillCount : 0;
+        }
+
+        if (stillPlan.Plan(sprites, sceneRenderer.Looks, size))
+        {
+            stillLayer!.Compose(size, output, () => DrawSprites(size, 0, stillPlan.StillCount, RasterizerState.CullNone));
+        }
+
+        return stillPlan.StillCount;
     }
 
     private void DrawSprites(Point size, int start, int end, RasterizerState rasterizer)

@@ -16,6 +16,15 @@ public static class NativeEnvironment
         NativeSet(name, value, 1);
     }
 
+    /// <summary>Sets a variable the user has not set; one that is set, even to nothing, is left as it is.</summary>
+    public static void SetUnlessSet(string name, string value)
+    {
+        if (Environment.GetEnvironmentVariable(name) == null)
+        {
+            Set(name, value);
+        }
+    }
+
     public static void Unset(string name)
     {
         Environment.SetEnvironmentVariable(name, null);

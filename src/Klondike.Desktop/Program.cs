@@ -158,6 +158,7 @@ public static class Program
         try
         {
             WindowClass.PrepareEnvironment();
+            SoftwareRenderer.LimitThreads();
             using var host = new KlondikeHost(options) { RaiseRequests = raiseListener };
             host.Run();
             return host.ExitCode;

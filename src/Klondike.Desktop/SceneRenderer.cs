@@ -28,6 +28,9 @@ public sealed class SceneRenderer
     /// <summary>A signature of each sprite's looks (texture, place, size, turn, tint, order), as <see cref="DrawList"/>.</summary>
     public IReadOnlyList<int> Looks => looks;
 
+    /// <summary>A signature of what places every sprite on the window: its size and the view's zoom.</summary>
+    public int ViewSignature { get; private set; }
+
     /// <summary>Gathers this frame's sprites in drawing order and returns a signature of their looks.</summary>
     public int Collect(Point screenSize)
     {
@@ -42,9 +45,9 @@ public sealed class SceneRenderer
 
         drawList.Sort(drawOrder);
         looks.Clear();
+        ViewSignature = HashCode.Combine(screenSize, View.PixelsPerUnit());
         var hash = new HashCode();
-        hash.Add(screenSize);
-        hash.Add(View.PixelsPerUnit());
+        hash.Add(ViewSignature);
         foreach (var sprite in drawList)
         {
             var look = LookOf(sprite);
@@ -68,15 +71,7 @@ public sealed class SceneRenderer
                 continue;
             }
 
-            var transform = sprite.Transform;
-            var placement = SpritePlacement.From(
-                transform.Position,
-                sprite.Pivot,
-                transform.LocalScale,
-                transform.RotationDegrees,
-                new Point(texture.Width, texture.Height),
-                screenSize,
-                pixelsPerUnit);
+            var placement = PlacementOf(sprite, texture, screenSize, pixelsPerUnit);
             batch.Draw(
                 texture,
                 placement.Position,
@@ -90,6 +85,18 @@ public sealed class SceneRenderer
         }
     }
 
+    /// <summary>The back-buffer box (y down) the collected sprite at <paramref name="index"/> covers; empty when it draws nothing.</summary>
+    public Rectangle BoxOf(int index, Point screenSize)
+    {
+        var sprite = drawList[index];
+        if (sprite.Texture is not MonoGameTexture { Texture: var texture })
+        {
+            return Rectangle.Empty;
+        }
+
+        return PlacementOf(sprite, texture, screenSize, View.PixelsPerUnit()).Bounds(new Point(texture.Width, texture.Height));
+    }
+
     /// <summary>Straight RGBA tint from 0 to 1 as the premultiplied colour the blend state expects.</summary>
     public static Color ToPremultiplied(System.Numerics.Vector4 tint)
     {
@@ -99,6 +106,19 @@ public sealed class SceneRenderer
             Math.Clamp(tint.Y, 0f, 1f) * alpha,
             Math.Clamp(tint.Z, 0f, 1f) * alpha,
             alpha);
+    }
+
+    private static SpritePlacement PlacementOf(SpriteRenderer sprite, Texture2D texture, Point screenSize, System.Numerics.Vector2 pixelsPerUnit)
+    {
+        var transform = sprite.Transform;
+        return SpritePlacement.From(
+            transform.Position,
+            sprite.Pivot,
+            transform.LocalScale,
+            transform.RotationDegrees,
+            new Point(texture.Width, texture.Height),
+            screenSize,
+            pixelsPerUnit);
     }
 
     private static int LookOf(SpriteRenderer sprite)

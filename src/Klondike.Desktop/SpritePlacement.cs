@@ -28,4 +28,29 @@ public readonly record struct SpritePlacement(Vector2 Position, Vector2 Origin, 
         return new SpritePlacement(
             position, origin, rotation, new Vector2(scale.X * pixelsPerUnit.X, scale.Y * pixelsPerUnit.Y));
     }
+
+    /// <summary>
+    /// The whole pixels a texture of this size covers when drawn here, turned or not, with one pixel more on each
+    /// side for the filtered edge.
+    /// </summary>
+    public Rectangle Bounds(Point textureSize)
+    {
+        var topLeft = Corner(Vector2.Zero);
+        var topRight = Corner(new Vector2(textureSize.X, 0));
+        var bottomLeft = Corner(new Vector2(0, textureSize.Y));
+        var bottomRight = Corner(textureSize.ToVector2());
+        var min = Vector2.Min(Vector2.Min(topLeft, topRight), Vector2.Min(bottomLeft, bottomRight));
+        var max = Vector2.Max(Vector2.Max(topLeft, topRight), Vector2.Max(bottomLeft, bottomRight));
+        var left = (int)MathF.Floor(min.X) - 1;
+        var top = (int)MathF.Floor(min.Y) - 1;
+        return new Rectangle(left, top, (int)MathF.Ceiling(max.X) + 1 - left, (int)MathF.Ceiling(max.Y) + 1 - top);
+    }
+
+    // Where a texel corner lands: scaled about the origin, turned, then placed.
+    private Vector2 Corner(Vector2 texel)
+    {
+        var offset = (texel - Origin) * Scale;
+        var (sin, cos) = MathF.SinCos(Rotation);
+        return Position + new Vector2((offset.X * cos) - (offset.Y * sin), (offset.X * sin) + (offset.Y * cos));
+    }
 }

@@ -22,8 +22,7 @@ public sealed class StillLayerPlan
     {
         var steady = CommonStart(previous, sprites, looks);
         Remember(previous, sprites, looks, sprites.Count);
-        var intact = screenSize == composedSize && CommonStart(composed, sprites, looks) == composed.Count;
-        if (intact && steady <= composed.Count)
+        if (Intact(sprites, looks, screenSize) && steady <= composed.Count)
         {
             return false;
         }
@@ -34,12 +33,19 @@ public sealed class StillLayerPlan
         return steady > 0;
     }
 
+    /// <summary>True when the still picture shows the bottom sprites as they look now, so a part of a frame can copy from it.</summary>
+    public bool Holds(IReadOnlyList<SpriteRenderer> sprites, IReadOnlyList<int> looks, Point screenSize) =>
+        composed.Count > 0 && Intact(sprites, looks, screenSize);
+
     /// <summary>Forgets the still picture, as when its pixels are gone.</summary>
     public void Invalidate()
     {
         composed.Clear();
         composedSize = Point.Zero;
     }
+
+    private bool Intact(IReadOnlyList<SpriteRenderer> sprites, IReadOnlyList<int> looks, Point screenSize) =>
+        screenSize == composedSize && CommonStart(composed, sprites, looks) == composed.Count;
 
     private static int CommonStart(List<(SpriteRenderer Sprite, int Look)> known, IReadOnlyList<SpriteRenderer> sprites, IReadOnlyList<int> looks)
     {

@@ -79,6 +79,14 @@ public sealed class UiPainter : IDisposable
         }
     }
 
+    /// <summary>Paints a part of the frame black, as a clear of the whole frame would.</summary>
+    public void Blank(SpriteBatch batch, Rectangle area)
+    {
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, ClipTo(device, area));
+        batch.Draw(whitePixel, area, Color.Black);
+        batch.End();
+    }
+
     public void Dispose() => whitePixel.Dispose();
 
     // The run's own clip and the frame's area, both in back-buffer pixels; null when neither limits the run.

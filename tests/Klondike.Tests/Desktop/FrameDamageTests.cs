@@ -50,5 +50,14 @@ public class FrameDamageTests
         Assert.Null(FrameDamage.Changed(new[] { dimmer }, new[] { dimmer with { Color = Vector4.One } }, screen));
     }
 
+    [Fact]
+    public void WhatTheSpritesChangedJoinsTheDamageAndCountsTowardsAWholeFrame()
+    {
+        var glow = new Rectangle(300, 300, 100, 140);
+
+        Assert.Equal(glow, FrameDamage.Changed(new[] { score }, new[] { score }, screen, glow));
+        Assert.Null(FrameDamage.Changed(new[] { score }, new[] { score }, screen, new Rectangle(0, 0, 1280, 500)));
+    }
+
     private static UiDrawItem Label(UiRect rect, string text) => UiDrawItem.TextRun(rect, text, 20, true, Vector4.One, null);
 }

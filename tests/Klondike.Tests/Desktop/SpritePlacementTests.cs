@@ -55,4 +55,20 @@ public class SpritePlacementTests
         Assert.Equal(new Vector2(660f, 360f), placement.Position);
         Assert.Equal(new Vector2(3f, 3f), placement.Scale);
     }
+
+    [Theory]
+    [InlineData(0f, 1f, 589, 379, 102, 42)]
+    [InlineData(0f, -1f, 589, 379, 102, 42)]
+    [InlineData(90f, 1f, 619, 349, 42, 102)]
+    [InlineData(45f, 1f, 589, 349, 102, 102)]
+    [InlineData(0f, 2f, 539, 359, 202, 82)]
+    public void BoundsCoverTheDrawnPixelsTurnedOrFlippedWithAFilteringPixel(
+        float degrees, float scale, int left, int top, int width, int height)
+    {
+        var placement = SpritePlacement.From(
+            NumericsVector3.Zero, new NumericsVector2(0.5f, 0.5f), new NumericsVector3(scale, Math.Abs(scale), 1f), degrees, texture, screen,
+            NumericsVector2.One);
+
+        Assert.Equal(new Rectangle(left, top, width, height), placement.Bounds(texture));
+    }
 }
