@@ -1,6 +1,8 @@
+using Klondike.Common;
 using Klondike.Languages;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
+using Klondike.Platform.Storage;
 using Klondike.Presentation.Dialogs;
 
 namespace Klondike.Play;
@@ -46,8 +48,9 @@ public sealed class LostGameNotice
             armed = true;
         }
 
+        // The search runs after the player's moves: a deal nobody has touched yet is not interrupted.
         // Over another question it would take that question's Enter or Escape: it waits until that one is answered.
-        if (!armed || noticed || !line.WatchedIsLost || DialogFactory.Instance is not { } dialogs || dialogs.DialogIsOpen())
+        if (!GameStarted() || !armed || noticed || !line.WatchedIsLost || DialogFactory.Instance is not { } dialogs || dialogs.DialogIsOpen())
         {
             return;
         }
@@ -80,6 +83,8 @@ public sealed class LostGameNotice
             }
         }
     }
+
+    private static bool GameStarted() => Preferences.GetInt(PreferenceKeys.GAME_IN_PROGRESS) == 1;
 
     private static string Text(string key) => Localisation.GetLocalisedValue(key) ?? key;
 }

@@ -147,6 +147,20 @@ public sealed class LostGameNoticeTests : IDisposable
         Assert.Null(screen.Dialogs.dialog);
     }
 
+    [Fact]
+    public void AnUntouchedDealProvedLostWaitsForThePlayersFirstMove()
+    {
+        var untouched = LostWithNoWayBack();
+        untouched.DeleteKey("game-in-progress");
+        Open(untouched);
+        StepUntil(() => Hint!.WinningLine.WatchedIsLost);
+        screen!.Host.StepFrames(5);
+        Assert.Null(Hint!.LostNotice.Shown);
+
+        screen.Handler.DoMove(Move.Parse(TURN_WASTE_OVER));
+        StepUntil(() => Hint.LostNotice.Shown != null);
+    }
+
     [Theory]
     [InlineData("manual")]
     [InlineData("")]
@@ -202,10 +216,11 @@ public sealed class LostGameNoticeTests : IDisposable
         return store;
     }
 
-    /// <summary>The last winnable position with the waste's king already in the empty column.</summary>
+    /// <summary>The last winnable position with the waste's king already in the empty column, as a game played so far.</summary>
     private static MemoryPreferenceStore LostWithNoWayBack()
     {
         var lost = LastWinnablePosition();
+        lost.SetInt("game-in-progress", 1);
         lost.DeleteKey("waste-2-card-type");
         Column(lost, 7, "KH");
         return lost;
