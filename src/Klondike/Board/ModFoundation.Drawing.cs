@@ -16,7 +16,7 @@ public sealed partial class ModFoundation
             if (top > 0)
             {
                 // An old placeholder may stay: it lies under the card at drawing order 0.
-                foundationCards[pile, top]!.Draw(GetPileLeftX(pile), GetPileBottomY(pile), 1);
+                GetCardObject(pile, top)!.Draw(GetPileLeftX(pile), GetPileBottomY(pile), 1);
                 continue;
             }
 
@@ -38,7 +38,7 @@ public sealed partial class ModFoundation
         int top = Height(pile);
         if (top > 0)
         {
-            foundationCards[pile, top]!.CardWobbleFx();
+            GetCardObject(pile, top)!.CardWobbleFx();
         }
     }
 }

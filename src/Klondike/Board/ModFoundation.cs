@@ -15,31 +15,41 @@ public sealed partial class ModFoundation : ModPile
     public const int PILE_COUNT = 4;
     public const int PILE_SIZE = 13;
 
-    public ModCard?[,] foundationCards = new ModCard?[PILE_COUNT + 1, PILE_SIZE + 1];
     public GameObject?[] foundationEmptySprite = new GameObject?[PILE_COUNT + 1];
     public UIGlobals? uiGlobals;
 
     /// <summary>The card component whose particle template and suit textures make the foundation burst.</summary>
     public ModCard? modCard;
 
-    // Each pile's card count as last seen; checked against the slots before use, since the slots are open to all.
-    private readonly int[] heights = new int[PILE_COUNT + 1];
+    // Pile n of the foundation is entry n − 1.
+    private readonly PileSlots[] piles = new PileSlots[PILE_COUNT];
+    private readonly CardRecords records = new();
 
     public ModFoundation()
     {
+        for (int pile = 1; pile <= PILE_COUNT; pile++)
+        {
+            piles[pile - 1] = new PileSlots(Table, TablePiles.Foundation(pile));
+        }
+
         FoundationInit();
     }
 
     /// <summary>Raised once when the fourth king lands during interactive play; the victory sequence starts from here.</summary>
     public event Action? VictoryReached;
 
+    protected override IEnumerable<PileSlots> ModelPiles => piles;
+
     private UIGlobals Metrics => uiGlobals ??= FindUIGlobals();
 
     public void FoundationInit()
     {
-        Array.Clear(foundationCards);
+        foreach (var pile in piles)
+        {
+            pile.Clear();
+        }
+
         Array.Clear(foundationEmptySprite);
-        Array.Clear(heights);
     }
 
     /// <summary>
@@ -73,10 +83,8 @@ public sealed partial class ModFoundation : ModPile
         int piles = 0;
         for (int pile = first; pile <= last; pile++)
         {
-            int top = Height(pile);
-            bool takes = top == 0
-                ? CardRules.StartsFoundation(card)
-                : CardRules.GoesOnFoundation(card, TableCard.FromCode(foundationCards[pile, top]!.cardType));
+            var top = TopOf(pile);
+            bool takes = top.IsNone ? CardRules.StartsFoundation(card) : CardRules.GoesOnFoundation(card, top);
             if (takes)
             {
                 piles |= PileDigits.Bit(pile);
@@ -104,13 +112,12 @@ public sealed partial class ModFoundation : ModPile
             return;
         }
 
-        if (top > 0)
+        records.Cleanup(TopOf(pile));
+        if (!piles[pile - 1].Fill(top + 1, TableCard.FromCode(code)))
         {
-            foundationCards[pile, top]!.CardCleanup();
+            return;
         }
 
-        foundationCards[pile, top + 1] = new ModCard(code, false);
-        heights[pile] = top + 1;
         if (top + 1 == PILE_SIZE && interactive && IsEveryPileFull())
         {
             VictoryReached?.Invoke();
@@ -126,22 +133,23 @@ public sealed partial class ModFoundation : ModPile
             return CardCode.NO_CARD;
         }
 
-        var card = foundationCards[pile, top]!;
-        card.CardCleanup();
-        foundationCards[pile, top] = null;
-        heights[pile] = top - 1;
-        return card.GetCardType();
+        var card = piles[pile - 1].Take(top);
+        records.Cleanup(card);
+        return CardCode.Of(card);
     }
 
     /// <summary>The top card's code; "XX" for an empty pile, and for pile 0, the answer of a point on no pile.</summary>
-    public string GetTopCard(int pile)
-    {
-        int top = Height(pile);
-        return top == 0 ? CardCode.NO_CARD : foundationCards[pile, top]!.GetCardType();
-    }
+    public string GetTopCard(int pile) => CardCode.Of(TopOf(pile));
+
+    /// <summary>The record of the pile's top card, which carries its sprite; null for an empty pile or no pile.</summary>
+    public ModCard? GetTopCardObject(int pile) => records.Of(TopOf(pile), false);
+
+    /// <summary>The record of the card at a position (1 to 13) of a pile, which carries its sprite; null where no card lies.</summary>
+    public ModCard? GetCardObject(int pile, int position) =>
+        IsPile(pile) ? records.Of(piles[pile - 1].CardIn(position), false) : null;
 
     /// <summary>Whether the pile holds its king, the card at position 13.</summary>
-    public bool IsPileComplete(int pile) => IsPile(pile) && foundationCards[pile, PILE_SIZE] != null;
+    public bool IsPileComplete(int pile) => IsPile(pile) && !piles[pile - 1].CardIn(PILE_SIZE).IsNone;
 
     /// <summary>Drops each pile's top card with its sprite (the cards below have none) and the placeholders; run before a deal or a restore.</summary>
     public void CleanupCards()
@@ -194,13 +202,9 @@ public sealed partial class ModFoundation : ModPile
         return (int)MathF.Ceiling(distance / (float)pileSpan);
     }
 
-    public override void SaveData() => SaveGrid(foundationCards, "foundation");
+    public override void SaveData() => SavePiles(piles, PILE_SIZE, "foundation");
 
-    public override void LoadData()
-    {
-        LoadGrid(foundationCards, "foundation");
-        Array.Clear(heights);
-    }
+    public override void LoadData() => LoadPiles(piles, PILE_SIZE, "foundation");
 
     private static bool IsPile(int pile) => pile >= 1 && pile <= PILE_COUNT;
 
@@ -217,33 +221,8 @@ public sealed partial class ModFoundation : ModPile
         return true;
     }
 
-    /// <summary>The pile's card count; 0 for a number that is no pile, which reads as an empty pile.</summary>
-    private int Height(int pile)
-    {
-        if (!IsPile(pile))
-        {
-            return 0;
-        }
+    /// <summary>The pile's cards counted from its base up to the first free place; 0 for a number that is no pile.</summary>
+    private int Height(int pile) => IsPile(pile) ? piles[pile - 1].FilledFromBottom : 0;
 
-        int height = heights[pile];
-        if (!IsTopAt(pile, height))
-        {
-            height = 0;
-            while (height < PILE_SIZE && foundationCards[pile, height + 1] != null)
-            {
-                height++;
-            }
-
-            heights[pile] = height;
-        }
-
-        return height;
-    }
-
-    private bool IsTopAt(int pile, int height)
-    {
-        var slots = SlotsOf(foundationCards);
-        int slot = SlotIndex(foundationCards, pile, height);
-        return (height == 0 || slots[slot] != null) && (height == PILE_SIZE || slots[slot + 1] == null);
-    }
+    private TableCard TopOf(int pile) => IsPile(pile) ? piles[pile - 1].CardIn(Height(pile)) : TableCard.None;
 }

@@ -5,6 +5,7 @@ using Klondike.Platform.Logging;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Presentation;
+using Klondike.Table;
 
 namespace Klondike.Board;
 
@@ -19,6 +20,23 @@ public abstract class ModPile : Component
     public bool interactive = true;
 
     public void SetInteractive(bool flag) => interactive = flag;
+
+    /// <summary>The table model the pile's cards live in: its own while bare, the table's shared one in a scene.</summary>
+    public TableModel Table { get; private set; } = new();
+
+    /// <summary>The piles of the model this component holds, as slots of the saved game.</summary>
+    protected abstract IEnumerable<PileSlots> ModelPiles { get; }
+
+    /// <summary>Moves the pile's cards onto the shared model, which holds them from then on.</summary>
+    public void UseTable(TableModel table)
+    {
+        foreach (var pile in ModelPiles)
+        {
+            pile.MoveTo(table);
+        }
+
+        Table = table;
+    }
 
     /// <summary>Writes the pile's keys of the saved game and saves the store.</summary>
     public abstract void SaveData();
@@ -44,26 +62,34 @@ public abstract class ModPile : Component
         }
     }
 
-    /// <summary>Writes every slot of a pile grid (sections and positions from 1) under "prefix-section-position-…".</summary>
-    protected static void SaveGrid(ModCard?[,] grid, string keyPrefix)
+    /// <summary>Writes every slot of the piles (numbered from 1, slots from 1) under "prefix-pile-slot-…".</summary>
+    protected static void SavePiles(IReadOnlyList<PileSlots> piles, int slotsPerPile, string keyPrefix)
     {
-        ForEachSlot(grid, (section, position) => SavedCards.WriteSlot(GridKey(keyPrefix, section, position), grid[section, position]));
+        for (int pile = 1; pile <= piles.Count; pile++)
+        {
+            for (int slot = 1; slot <= slotsPerPile; slot++)
+            {
+                var slots = piles[pile - 1];
+                SavedCards.WriteSlot(GridKey(keyPrefix, pile, slot), slots.CardIn(slot), slots.IsFaceDown(slot));
+            }
+        }
+
         Preferences.Save();
     }
 
-    /// <summary>Overwrites every slot of a pile grid from the saved game.</summary>
-    protected static void LoadGrid(ModCard?[,] grid, string keyPrefix) =>
-        ForEachSlot(grid, (section, position) => grid[section, position] = SavedCards.ReadSlot(GridKey(keyPrefix, section, position)));
-
-    /// <summary>
-    /// A grid's slots as one row after another (a section's slots lie side by side): walked and copied this way,
-    /// the hot paths of a simulated game skip the grid's per-slot index arithmetic.
-    /// </summary>
-    protected static Span<ModCard?> SlotsOf(ModCard?[,] grid) =>
-        MemoryMarshal.CreateSpan(ref Unsafe.As<byte, ModCard?>(ref MemoryMarshal.GetArrayDataReference(grid)), grid.Length);
-
-    /// <summary>Where the slot of a grid's section and position lies in <see cref="SlotsOf"/>.</summary>
-    protected static int SlotIndex(ModCard?[,] grid, int section, int position) => (section * grid.GetLength(1)) + position;
+    /// <summary>Lays every pile out again from the saved game; a damaged slot reads as a free one.</summary>
+    protected static void LoadPiles(IReadOnlyList<PileSlots> piles, int slotsPerPile, string keyPrefix)
+    {
+        for (int pile = 1; pile <= piles.Count; pile++)
+        {
+            int section = pile;
+            piles[pile - 1].Lay(slotsPerPile, slot =>
+            {
+                var saved = SavedCards.ReadSlot(GridKey(keyPrefix, section, slot));
+                return (TableCard.FromCode(saved?.cardType), saved?.isFaceDown == true);
+            });
+        }
+    }
 
     /// <summary>The scene's layout record; a pile set up without one gets an empty record and a log line.</summary>
     protected static UIGlobals FindUIGlobals() =>
@@ -78,17 +104,6 @@ public abstract class ModPile : Component
 
     private static string GridKey(string keyPrefix, int section, int position) =>
         keyPrefix + "-" + section + "-" + position;
-
-    private static void ForEachSlot(ModCard?[,] grid, Action<int, int> visit)
-    {
-        for (int section = 1; section < grid.GetLength(0); section++)
-        {
-            for (int position = 1; position < grid.GetLength(1); position++)
-            {
-                visit(section, position);
-            }
-        }
-    }
 
     private static T? FindSceneComponent<T>(string objectName)
         where T : class

@@ -9,7 +9,7 @@ namespace Klondike.Board;
 
 /// <summary>
 /// The stock: the face-down pile the tableau is dealt from and the player turns cards from.
-/// It holds bare codes in slots 1 to 52 (slot 52 is the top of a fresh shuffle); "" marks a free slot.
+/// Its cards live in the table model; seen as the saved game's slots 1 to 52 (slot 52 is the top of a fresh shuffle).
 /// </summary>
 public sealed partial class ModStock : ModPile
 {
@@ -18,89 +18,81 @@ public sealed partial class ModStock : ModPile
     private const string COUNT_KEY = "stock-count";
 
     public GameObject? myStockSprite;
-    public string[] stockCards = new string[CAPACITY + 1];
 
     /// <summary>How many times the waste has been turned back into the stock in this game.</summary>
     public int deckCounter;
 
     public UIGlobals? uiGlobals;
 
-    // The filled slots counted from slot 1, as last seen; checked against the slots before use, since they are open to all.
-    private int count;
-
-    // A saved game with a damaged slot can leave cards above a free slot; then every question reads the slots.
-    private bool gapped;
+    private readonly PileSlots slots;
 
     public ModStock()
     {
+        slots = new PileSlots(Table, TablePiles.STOCK);
         StockInit();
     }
+
+    protected override IEnumerable<PileSlots> ModelPiles => new[] { slots };
 
     private UIGlobals Metrics => uiGlobals ??= FindUIGlobals();
 
     /// <summary>All 52 cards in deck order: hearts, diamonds, clubs, spades, each from ace to king.</summary>
     public void StockInit()
     {
-        stockCards[0] = string.Empty;
-        for (int suit = 0; suit < CardCode.SUITS.Length; suit++)
-        {
-            for (int rank = 1; rank <= CardCode.RANKS.Length; rank++)
-            {
-                stockCards[(13 * suit) + rank] = CardCode.Of(suit, rank);
-            }
-        }
-
+        slots.Lay(CAPACITY, slot => (TableCard.FromValue(slot), false));
         deckCounter = 0;
-        count = CAPACITY;
-        gapped = false;
     }
 
     /// <summary>Shuffles slots 1 to 52 from the seed alone, so a seed always gives the same deal.</summary>
     public void ShuffleStock(int seed)
     {
+        var laid = new TableCard[CAPACITY + 1];
+        for (int slot = 1; slot <= CAPACITY; slot++)
+        {
+            laid[slot] = slots.CardIn(slot);
+        }
+
         var random = new SeededRandom(seed);
         for (int i = CAPACITY; i >= 1; i--)
         {
             int r = random.Range(1, i + 1);
-            (stockCards[r], stockCards[i]) = (stockCards[i], stockCards[r]);
+            (laid[r], laid[i]) = (laid[i], laid[r]);
         }
 
-        Recount();
+        slots.Lay(CAPACITY, slot => (laid[slot], false));
     }
 
-    public string RemoveTopCard()
+    /// <summary>Empties every slot, for setting up a table card by card.</summary>
+    public void EmptyStock() => slots.Clear();
+
+    public string RemoveTopCard() => CardCode.Of(slots.Take(slots.TopSlot));
+
+    /// <summary>Puts the code on top, or into the lowest free slot; a full stock or a code that is no card places nothing.</summary>
+    public void AddCard(string code) => slots.Fill(slots.FilledFromBottom + 1, TableCard.FromCode(code));
+
+    public string GetTopCard() => CardCode.Of(Table.Top(TablePiles.STOCK));
+
+    /// <summary>The code in a slot (1 to 52); the empty text for a free slot.</summary>
+    public string GetSlotCard(int slot)
     {
-        int top = HighestFilledSlot();
-        if (top == 0)
+        var card = slots.CardIn(slot);
+        return card.IsNone ? string.Empty : CardCode.Of(card);
+    }
+
+    /// <summary>Slots 0 to 52 as codes, the empty text for a free slot (slot 0 is never used).</summary>
+    public string[] GetSlotCards()
+    {
+        var codes = new string[CAPACITY + 1];
+        for (int slot = 0; slot <= CAPACITY; slot++)
         {
-            return CardCode.NO_CARD;
+            codes[slot] = GetSlotCard(slot);
         }
 
-        string code = stockCards[top];
-        stockCards[top] = string.Empty;
-        count = Math.Min(count, top - 1);
-        return code;
-    }
-
-    /// <summary>Puts the code on top; a full stock drops it (a game holds 52 cards, so it never happens).</summary>
-    public void AddCard(string code)
-    {
-        int slot = Filled() + 1;
-        if (slot <= CAPACITY)
-        {
-            stockCards[slot] = code ?? string.Empty;
-            count = stockCards[slot].Length > 0 ? slot : count;
-        }
-    }
-
-    public string GetTopCard()
-    {
-        int top = HighestFilledSlot();
-        return top == 0 ? CardCode.NO_CARD : stockCards[top];
+        return codes;
     }
 
     /// <summary>The filled slots counted from slot 1 up to the first free one.</summary>
-    public int GetCardCount() => Filled();
+    public int GetCardCount() => slots.FilledFromBottom;
 
     public int GetDeckCount() => deckCounter;
 
@@ -113,7 +105,7 @@ public sealed partial class ModStock : ModPile
     /// <summary>The code the stock shows: a card back while it holds cards, else whether it can still be refilled.</summary>
     public string GetDrawCode(string scoringMode, bool threeCardDraw)
     {
-        if (stockCards[1].Length > 0)
+        if (slots.FilledFromBottom > 0)
         {
             return CardCode.NO_CARD;
         }
@@ -139,13 +131,14 @@ public sealed partial class ModStock : ModPile
         for (int slot = 1; slot <= CAPACITY; slot++)
         {
             string key = SlotKey(slot);
-            if (stockCards[slot].Length == 0)
+            var card = slots.CardIn(slot);
+            if (card.IsNone)
             {
                 Preferences.DeleteKey(key);
             }
             else
             {
-                Preferences.SetString(key, stockCards[slot]);
+                Preferences.SetString(key, CardCode.Of(card));
             }
         }
 
@@ -155,60 +148,9 @@ public sealed partial class ModStock : ModPile
 
     public override void LoadData()
     {
-        for (int slot = 1; slot <= CAPACITY; slot++)
-        {
-            stockCards[slot] = SavedCards.ReadCode(SlotKey(slot));
-        }
-
-        Recount();
-
+        slots.Lay(CAPACITY, slot => (TableCard.FromCode(SavedCards.ReadCode(SlotKey(slot))), false));
         deckCounter = Preferences.GetInt(COUNT_KEY, 0);
     }
 
     private static string SlotKey(int slot) => "stock-" + slot;
-
-    private int HighestFilledSlot()
-    {
-        int filled = Filled();
-        if (!gapped)
-        {
-            return filled;
-        }
-
-        int slot = CAPACITY;
-        while (slot > 0 && stockCards[slot].Length == 0)
-        {
-            slot--;
-        }
-
-        return slot;
-    }
-
-    private int Filled()
-    {
-        if (gapped || !IsTopAt(count))
-        {
-            Recount();
-        }
-
-        return count;
-    }
-
-    private bool IsTopAt(int filled) =>
-        (filled == 0 || stockCards[filled].Length > 0) && (filled == CAPACITY || stockCards[filled + 1].Length == 0);
-
-    private void Recount()
-    {
-        count = 0;
-        while (count < CAPACITY && stockCards[count + 1].Length > 0)
-        {
-            count++;
-        }
-
-        gapped = false;
-        for (int slot = count + 2; slot <= CAPACITY && !gapped; slot++)
-        {
-            gapped = stockCards[slot].Length > 0;
-        }
-    }
 }

@@ -35,7 +35,7 @@ public sealed partial class ModTableau
     {
         foreach (var placement in GetCardStackPlacements(x, y))
         {
-            tableauCards[MEMORISED_STACK, placement.Position]!.Draw(placement.Left, placement.Bottom, placement.Order);
+            CardObject(MEMORISED_STACK, placement.Position)!.Draw(placement.Left, placement.Bottom, placement.Order);
         }
     }
 
@@ -56,7 +56,7 @@ public sealed partial class ModTableau
 
         foreach (var placement in placements)
         {
-            tableauCards[column, placement.Position]!.Draw(placement.Left, placement.Bottom, placement.Order);
+            CardObject(column, placement.Position)!.Draw(placement.Left, placement.Bottom, placement.Order);
         }
     }
 }

@@ -87,11 +87,10 @@ public sealed partial class ModTableau
         var placements = new List<CardPlacement>();
         for (int position = 1; position <= Height(column); position++)
         {
-            var card = tableauCards[column, position];
-            if (card != null)
+            if (HoldsCard(column, position))
             {
                 placements.Add(new CardPlacement(position, left, bottom, position));
-                bottom -= StepBelow(card);
+                bottom -= StepBelow(column, position);
             }
         }
 
@@ -111,7 +110,7 @@ public sealed partial class ModTableau
         var placements = new List<CardPlacement>();
         for (int position = 1; position <= MAX_POSITION; position++)
         {
-            if (tableauCards[MEMORISED_STACK, position] != null)
+            if (HoldsCard(MEMORISED_STACK, position))
             {
                 // Drawing orders from 20 up keep the run above every card lying in a column.
                 placements.Add(new CardPlacement(position, left, bottom, position + MAX_POSITION));
@@ -196,18 +195,19 @@ public sealed partial class ModTableau
 
     public int GetTableauTop_y() => Metrics.tableauTop_y;
 
-    private int StepBelow(ModCard card) =>
-        card.IsCardFaceUp() ? Metrics.stackFaceUpHeight : Metrics.stackFaceDownHeight;
+    private int StepBelow(int column, int position) =>
+        IsFaceDownAt(column, position) ? Metrics.stackFaceDownHeight : Metrics.stackFaceUpHeight;
+
+    private bool HoldsCard(int column, int position) => !SlotsOf(column).CardIn(position).IsNone;
 
     private int StepsDown(int column, int position)
     {
         int total = 0;
         for (int p = 1; p <= position; p++)
         {
-            var card = tableauCards[column, p];
-            if (card != null)
+            if (HoldsCard(column, p))
             {
-                total += StepBelow(card);
+                total += StepBelow(column, p);
             }
         }
 

@@ -7,8 +7,9 @@ using Klondike.Table;
 namespace Klondike.Board;
 
 /// <summary>
-/// The seven tableau columns and the rule of where a card may go on them. Column 8 is the memorised
-/// stack: a run lifted by a move and not yet put down. Positions count from the column's base (1) to its top.
+/// The seven tableau columns and the rule of where a card may go on them; their cards live in the table model.
+/// Column 8 is the memorised stack: a run lifted by a move and not yet put down, on no pile of the table, so it is
+/// kept in a model of its own. Positions count from the column's base (1) to its top.
 /// </summary>
 public sealed partial class ModTableau : ModPile
 {
@@ -19,15 +20,26 @@ public sealed partial class ModTableau : ModPile
     public GameObject?[] tableauSprite = new GameObject?[MEMORISED_STACK];
     public IDealProgress? game;
     public ITableMenus? gameUi;
-    public ModCard?[,] tableauCards = new ModCard?[MEMORISED_STACK + 1, MAX_POSITION + 1];
     public UIGlobals? uiGlobalsScript;
     public VirtualResolution? virtualResolutionScript;
 
-    // Each column's card count, kept in step with the slots by every method here so no question scans a column.
-    private readonly int[] heights = new int[MEMORISED_STACK + 1];
+    // Column n is entry n − 1; the last entry, the memorised stack, lies in a model of its own.
+    private readonly PileSlots[] columns = new PileSlots[MEMORISED_STACK];
 
-    // A saved game with a damaged slot can leave a gap in a column; such a table is read slot by slot.
-    private bool gapped;
+    // One record per card serves every column and the lifted run, so a card's sprite moves with it between them.
+    private readonly CardRecords records = new();
+
+    public ModTableau()
+    {
+        for (int column = 1; column <= COLUMN_COUNT; column++)
+        {
+            columns[column - 1] = new PileSlots(Table, TablePiles.Column(column));
+        }
+
+        columns[MEMORISED_STACK - 1] = new PileSlots(new TableModel(), TablePiles.Column(1));
+    }
+
+    protected override IEnumerable<PileSlots> ModelPiles => columns.Take(COLUMN_COUNT);
 
     public override void Start()
     {
@@ -39,117 +51,104 @@ public sealed partial class ModTableau : ModPile
 
     public int GetFaceUpCardCount(int column)
     {
-        column = ClampColumn(column, MEMORISED_STACK);
-        var slots = SlotsOf(tableauCards).Slice(SlotIndex(tableauCards, column, 1), Height(column));
-        int count = 0;
-        foreach (var card in slots)
-        {
-            if (card?.IsCardFaceUp() == true)
-            {
-                count++;
-            }
-        }
-
-        return count;
+        var slots = SlotsOf(ClampColumn(column, MEMORISED_STACK));
+        return slots.Count - slots.Table.FaceDownCount(slots.Pile);
     }
 
     public string GetTopCard(int column) => CodeOf(GetTopCardObject(column));
 
-    public ModCard? GetTopCardObject(int column) => TopOf(ClampColumn(column, MEMORISED_STACK));
+    public ModCard? GetTopCardObject(int column)
+    {
+        column = ClampColumn(column, MEMORISED_STACK);
+        return CardObject(column, Height(column));
+    }
 
     public string GetSpecificCard(int column, int position) => CodeOf(GetSpecificCardObject(column, position));
 
     public ModCard? GetSpecificCardObject(int column, int position) =>
-        tableauCards[ClampColumn(column, MEMORISED_STACK), ClampPosition(position)];
+        CardObject(ClampColumn(column, MEMORISED_STACK), ClampPosition(position));
 
-    /// <summary>Puts the record on top of the column; a full column (19 cards) places nothing.</summary>
-    public void AddCard(ModCard record, int column) => Place(record, ClampColumn(column, MEMORISED_STACK));
+    /// <summary>Puts the card on top of the column, side and sprite as the record has them; a full column (19 cards) places nothing.</summary>
+    public void AddCard(ModCard record, int column)
+    {
+        var card = TableCard.FromCode(record.GetCardType());
+        if (Place(card, record.isFaceDown, ClampColumn(column, MEMORISED_STACK)))
+        {
+            records.Adopt(card, record);
+        }
+    }
 
-    public void AddCard(string code, int column) => AddCard(new ModCard(code, false), column);
+    public void AddCard(string code, int column) => Place(TableCard.FromCode(code), false, ClampColumn(column, MEMORISED_STACK));
 
     public string RemoveTopCard(int column)
     {
         column = ClampColumn(column, MEMORISED_STACK);
-        int top = Height(column);
-        if (top == 0)
-        {
-            return CardCode.NO_CARD;
-        }
-
-        var card = tableauCards[column, top]!;
-        card.CardCleanup();
-        tableauCards[column, top] = null;
-        SetHeight(column, top - 1);
-        return card.GetCardType();
+        var card = SlotsOf(column).Take(Height(column));
+        records.Cleanup(card);
+        return CardCode.Of(card);
     }
 
-    public void FlipTopCard(int column) => GetTopCardObject(column)?.SetCardIsFaceDown(false);
+    public void FlipTopCard(int column)
+    {
+        column = ClampColumn(column, MEMORISED_STACK);
+        var slots = SlotsOf(column);
+        if (slots.Count > 0)
+        {
+            slots.Table.SetFaceDownCount(slots.Pile, Math.Min(slots.Table.FaceDownCount(slots.Pile), slots.Count - 1));
+            GetTopCardObject(column)!.SetCardIsFaceDown(false);
+        }
+    }
 
-    public void FlipTopCardDown(int column) => GetTopCardObject(column)?.SetCardIsFaceDown(true);
+    /// <summary>Turns the top card face down; only a card with no face-up card below it can lie face down.</summary>
+    public void FlipTopCardDown(int column)
+    {
+        column = ClampColumn(column, MEMORISED_STACK);
+        var slots = SlotsOf(column);
+        if (slots.Count == 0)
+        {
+            return;
+        }
+
+        if (slots.Table.FaceDownCount(slots.Pile) < slots.Count - 1)
+        {
+            Log.Warning($"Tableau: the top card of column {column} stays face up above face-up cards");
+            return;
+        }
+
+        slots.Table.SetFaceDownCount(slots.Pile, slots.Count);
+        GetTopCardObject(column)!.SetCardIsFaceDown(true);
+    }
 
     /// <summary>Lifts the cards from <paramref name="position"/> up onto the memorised stack, in order; sprites move with them.</summary>
     public void RemoveCardStack(int column, int position)
     {
         column = ClampColumn(column, MEMORISED_STACK);
         position = ClampPosition(position);
-        if (TryShiftRun(column, position, MEMORISED_STACK))
-        {
-            return;
-        }
 
-        int last = gapped ? MAX_POSITION : heights[column];
-
-        // Lowered first: lifting the memorised stack onto itself puts each card back in its own slot.
-        SetHeight(column, Math.Min(heights[column], position - 1));
-        for (int p = position; p <= last; p++)
+        // Lifting the memorised stack onto itself leaves each card in its own slot.
+        if (column != MEMORISED_STACK)
         {
-            var card = tableauCards[column, p];
-            if (card != null)
-            {
-                tableauCards[column, p] = null;
-                Place(card, MEMORISED_STACK);
-            }
+            MoveRun(column, position, MEMORISED_STACK);
         }
     }
 
     /// <summary>Puts the memorised stack on top of the column, in order, and empties it.</summary>
-    public void AddCardStack(int column)
-    {
-        column = ClampColumn(column, COLUMN_COUNT);
-        if (TryShiftRun(MEMORISED_STACK, 1, column))
-        {
-            return;
-        }
-
-        int last = gapped ? MAX_POSITION : heights[MEMORISED_STACK];
-        for (int p = 1; p <= last; p++)
-        {
-            var card = tableauCards[MEMORISED_STACK, p];
-            if (card != null)
-            {
-                tableauCards[MEMORISED_STACK, p] = null;
-                Place(card, column);
-            }
-        }
-
-        SetHeight(MEMORISED_STACK, 0);
-    }
+    public void AddCardStack(int column) => MoveRun(MEMORISED_STACK, 1, ClampColumn(column, COLUMN_COUNT));
 
     /// <summary>Drops the memorised stack and its sprites, for a lifted card that went to a foundation.</summary>
     public void ClearMemorisedCardStack()
     {
-        int last = gapped ? MAX_POSITION : heights[MEMORISED_STACK];
-        for (int p = 1; p <= last; p++)
+        var lifted = SlotsOf(MEMORISED_STACK);
+        foreach (var card in lifted.Table.Cards(lifted.Pile))
         {
-            tableauCards[MEMORISED_STACK, p]?.CardCleanup();
-            tableauCards[MEMORISED_STACK, p] = null;
+            records.Cleanup(card);
         }
 
-        SetHeight(MEMORISED_STACK, 0);
+        lifted.Clear();
     }
 
     /// <summary>The base card of the lifted run, which decides where the run may go.</summary>
-    public string GetStackCardType() => CodeOf(tableauCards[MEMORISED_STACK, 1]);
+    public string GetStackCardType() => CardCode.Of(SlotsOf(MEMORISED_STACK).CardIn(1));
 
     /// <summary>
     /// The columns the card may go onto, as ascending digits ("257"): a top card one rank higher and of the
@@ -179,8 +178,10 @@ public sealed partial class ModTableau : ModPile
     /// <summary>Empties every slot without touching sprites (a new table).</summary>
     public void TableauInit()
     {
-        Array.Clear(tableauCards);
-        ForgetHeights();
+        foreach (var column in columns)
+        {
+            column.Clear();
+        }
     }
 
     /// <summary>Drops every placeholder, card sprite and card record.</summary>
@@ -190,14 +191,10 @@ public sealed partial class ModTableau : ModPile
         {
             GameObject.Destroy(tableauSprite[column - 1]);
             tableauSprite[column - 1] = null;
-            for (int p = 1; p <= MAX_POSITION; p++)
-            {
-                tableauCards[column, p]?.CardCleanup();
-                tableauCards[column, p] = null;
-            }
         }
 
-        ForgetHeights();
+        records.CleanupAll();
+        TableauInit();
     }
 
     public void InitCards()
@@ -206,13 +203,12 @@ public sealed partial class ModTableau : ModPile
         TableauInit();
     }
 
-    public override void SaveData() => SaveGrid(tableauCards, "tableau");
+    public override void SaveData() => SavePiles(columns, MAX_POSITION, "tableau");
 
     public override void LoadData()
     {
         Log.Info("ModTableau.LoadData()");
-        LoadGrid(tableauCards, "tableau");
-        CountHeights();
+        LoadPiles(columns, MAX_POSITION, "tableau");
     }
 
     /// <summary>The columns from first to last (both in 1 to 7) the card of a non-empty code may go onto.</summary>
@@ -234,8 +230,8 @@ public sealed partial class ModTableau : ModPile
     /// <summary>The table's rule on the column's top card as it lies, face-down or not.</summary>
     private bool Takes(int column, TableCard card)
     {
-        var top = TopOf(column);
-        return top == null ? CardRules.StartsColumn(card) : CardRules.GoesOnColumn(card, TableCard.FromCode(top.GetCardType()));
+        var top = SlotsOf(column).CardIn(Height(column));
+        return top.IsNone ? CardRules.StartsColumn(card) : CardRules.GoesOnColumn(card, top);
     }
 
     private static string CodeOf(ModCard? card) => card?.GetCardType() ?? CardCode.NO_CARD;
@@ -270,104 +266,40 @@ public sealed partial class ModTableau : ModPile
         return MAX_POSITION;
     }
 
-    // Columns are gap-free, so a column with nothing at position 10 has its top card at 9 or below.
-    private int ScanStart(int column) => tableauCards[column, 10] == null ? 9 : MAX_POSITION;
+    private PileSlots SlotsOf(int column) => columns[column - 1];
 
-    private int Height(int column) => gapped ? ScanHeight(column) : heights[column];
+    /// <summary>The slot of the column's top card: a restored column with a free slot below a card reaches past its count.</summary>
+    private int Height(int column) => SlotsOf(column).TopSlot;
 
-    private int ScanHeight(int column)
+    private bool IsFaceDownAt(int column, int position) => SlotsOf(column).IsFaceDown(position);
+
+    /// <summary>The record of the card at the position, its side as the model has it; null where no card lies.</summary>
+    private ModCard? CardObject(int column, int position)
     {
-        int position = ScanStart(column);
-        while (position >= 1 && tableauCards[column, position] == null)
-        {
-            position--;
-        }
-
-        return position;
+        var slots = SlotsOf(column);
+        return records.Of(slots.CardIn(position), slots.IsFaceDown(position));
     }
 
-    private ModCard? TopOf(int column)
+    /// <summary>Puts a card into the column's lowest free slot, which is above the top unless a restored column has a hole.</summary>
+    private bool Place(TableCard card, bool isFaceDown, int column)
     {
-        int top = Height(column);
-        return top == 0 ? null : SlotsOf(tableauCards)[SlotIndex(tableauCards, column, top)];
+        var slots = SlotsOf(column);
+        int slot = slots.FilledFromBottom + 1;
+        return slot <= MAX_POSITION && slots.Fill(slot, card, isFaceDown);
     }
 
-    private void SetHeight(int column, int height) => heights[column] = height;
-
-    private void Place(ModCard record, int column)
+    /// <summary>Moves the cards from the position up to the top of one column onto another, in order; a card that does not fit stays.</summary>
+    private void MoveRun(int from, int position, int to)
     {
-        int slot = gapped ? FirstFreeSlot(column) : heights[column] + 1;
-        if (slot <= MAX_POSITION)
+        var source = SlotsOf(from);
+        int top = source.TopSlot;
+        for (int slot = position; slot <= top; slot++)
         {
-            tableauCards[column, slot] = record;
-            heights[column] = slot;
+            var card = source.CardIn(slot);
+            if (!card.IsNone && Place(card, source.IsFaceDown(slot), to))
+            {
+                source.Take(slot);
+            }
         }
-    }
-
-    /// <summary>
-    /// Moves the cards from the position up to the top of one column onto the top of another along the grid's row of
-    /// slots, without placing card by card. Only for gap-free columns and a run that fits; the rest go through Place.
-    /// </summary>
-    private bool TryShiftRun(int from, int position, int to)
-    {
-        int count = heights[from] - position + 1;
-        int slot = heights[to] + 1;
-        if (gapped || from == to || count <= 0 || slot + count - 1 > MAX_POSITION)
-        {
-            return false;
-        }
-
-        // A run is a few cards: moved one by one, it costs less than a bulk copy and clear.
-        var slots = SlotsOf(tableauCards);
-        int source = SlotIndex(tableauCards, from, position);
-        int target = SlotIndex(tableauCards, to, slot);
-        for (int index = 0; index < count; index++)
-        {
-            slots[target + index] = slots[source + index];
-            slots[source + index] = null;
-        }
-
-        SetHeight(from, position - 1);
-        SetHeight(to, slot + count - 1);
-        return true;
-    }
-
-    private int FirstFreeSlot(int column)
-    {
-        int slot = 1;
-        while (slot <= MAX_POSITION && tableauCards[column, slot] != null)
-        {
-            slot++;
-        }
-
-        return slot;
-    }
-
-    private void ForgetHeights()
-    {
-        Array.Clear(heights);
-        gapped = false;
-    }
-
-    /// <summary>Reads the heights from restored slots; one column with a hole below a card makes the whole table read slot by slot.</summary>
-    private void CountHeights()
-    {
-        gapped = false;
-        for (int column = 1; column <= MEMORISED_STACK; column++)
-        {
-            SetHeight(column, ScanHeight(column));
-            gapped |= FirstFreeSlot(column) - 1 != CardsIn(column);
-        }
-    }
-
-    private int CardsIn(int column)
-    {
-        int count = 0;
-        for (int p = 1; p <= MAX_POSITION; p++)
-        {
-            count += tableauCards[column, p] == null ? 0 : 1;
-        }
-
-        return count;
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class ModWaste
 
         foreach (var placement in GetDrawnCards(draggingTop))
         {
-            wasteCards[placement.Position]!.Draw(placement.Left, placement.Bottom, placement.Order);
+            GetCardObject(placement.Position)!.Draw(placement.Left, placement.Bottom, placement.Order);
         }
     }
 
@@ -28,7 +28,7 @@ public sealed partial class ModWaste
         int top = GetCardCount();
         if (top > 0)
         {
-            wasteCards[top]!.CardWobbleFx();
+            GetCardObject(top)!.CardWobbleFx();
         }
     }
 }

@@ -2,12 +2,13 @@ using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Presentation;
+using Klondike.Table;
 
 namespace Klondike.Board;
 
 /// <summary>
-/// The waste: the face-up pile that receives the cards turned from the stock. Slots 1 to n hold its
-/// cards, slot 1 turned first and slot n the top, the only card that can be played.
+/// The waste: the face-up pile that receives the cards turned from the stock. Its cards live in the table model,
+/// seen as slots 1 to n: slot 1 turned first and slot n the top, the only card that can be played.
 /// </summary>
 public sealed partial class ModWaste : ModPile
 {
@@ -15,38 +16,28 @@ public sealed partial class ModWaste : ModPile
 
     private const string THREE_CARD_DRAW_KEY = "three-card-draw";
 
-    public ModCard?[] wasteCards = new ModCard?[CAPACITY + 1];
     public GameObject? myWasteSprite;
     public UIGlobals? uiGlobalsScript;
 
-    // The filled slots counted from slot 1, as last seen; checked against the slots before use, since they are open to all.
-    private int count;
+    private readonly PileSlots slots;
+    private readonly CardRecords records = new();
 
     public ModWaste()
     {
-        WasteInit();
+        slots = new PileSlots(Table, TablePiles.WASTE);
     }
+
+    protected override IEnumerable<PileSlots> ModelPiles => new[] { slots };
 
     private UIGlobals Metrics => uiGlobalsScript ??= FindUIGlobals();
 
     private static bool IsThreeCardDraw => Preferences.GetInt(THREE_CARD_DRAW_KEY) != 0;
 
     /// <summary>Empties the slots without touching sprites; the old table's sprites are already gone when a deal starts.</summary>
-    public void WasteInit()
-    {
-        Array.Clear(wasteCards);
-        count = 0;
-    }
+    public void WasteInit() => slots.Clear();
 
-    public void AddCard(string code)
-    {
-        int slot = GetCardCount() + 1;
-        if (slot <= CAPACITY)
-        {
-            wasteCards[slot] = new ModCard(code, false);
-            count = slot;
-        }
-    }
+    /// <summary>Puts the code on top; a full waste or a code that is no card places nothing.</summary>
+    public void AddCard(string code) => slots.Fill(GetCardCount() + 1, TableCard.FromCode(code));
 
     /// <summary>Takes the top card. All sprites go first, so the caller redraws the waste afterwards.</summary>
     public string RemoveTopCard()
@@ -57,33 +48,17 @@ public sealed partial class ModWaste : ModPile
             return CardCode.NO_CARD;
         }
 
-        DropSprites(top);
-        var card = wasteCards[top]!;
-        wasteCards[top] = null;
-        count = top - 1;
-        return card.GetCardType();
+        DropSprites();
+        return CardCode.Of(slots.Take(top));
     }
 
-    public string GetTopCard()
-    {
-        int top = GetCardCount();
-        return top == 0 ? CardCode.NO_CARD : wasteCards[top]!.GetCardType();
-    }
+    public string GetTopCard() => CardCode.Of(slots.CardIn(GetCardCount()));
+
+    /// <summary>The record of the card in a slot (1 to 52), which carries its sprite; null for a free slot.</summary>
+    public ModCard? GetCardObject(int slot) => records.Of(slots.CardIn(slot), false);
 
     /// <summary>The filled slots counted from slot 1 up to the first empty one.</summary>
-    public int GetCardCount()
-    {
-        if (!IsTopAt(count))
-        {
-            count = 0;
-            while (count < CAPACITY && wasteCards[count + 1] != null)
-            {
-                count++;
-            }
-        }
-
-        return count;
-    }
+    public int GetCardCount() => slots.FilledFromBottom;
 
     /// <summary>Offset from wasteLeft_x of the fan slot with this 0-based index: one step left, none, one step right.</summary>
     public int GetOffsetX(int faceUpCardIndex) => Metrics.stackFaceUpWidth * (faceUpCardIndex - 1);
@@ -116,7 +91,7 @@ public sealed partial class ModWaste : ModPile
     }
 
     /// <summary>Drops the placeholder and every card sprite; the cards stay in their slots.</summary>
-    public void CleanupCards() => DropSprites(CAPACITY);
+    public void CleanupCards() => DropSprites();
 
     public void InitCards()
     {
@@ -139,37 +114,23 @@ public sealed partial class ModWaste : ModPile
     {
         for (int slot = 1; slot <= CAPACITY; slot++)
         {
-            SavedCards.WriteSlot(SlotKey(slot), wasteCards[slot]);
+            SavedCards.WriteSlot(SlotKey(slot), GetCardObject(slot));
         }
 
         Preferences.Save();
     }
 
-    public override void LoadData()
-    {
-        for (int slot = 1; slot <= CAPACITY; slot++)
-        {
-            wasteCards[slot] = SavedCards.ReadSlot(SlotKey(slot));
-        }
-
-        count = 0;
-    }
+    public override void LoadData() =>
+        slots.Lay(CAPACITY, slot => (TableCard.FromCode(SavedCards.ReadSlot(SlotKey(slot))?.cardType), false));
 
     private static string SlotKey(int slot) => "waste-" + slot;
 
-    // Only the cards from slot 1 to the top are ever drawn, so a removal need not look above the top.
-    private void DropSprites(int lastSlot)
+    private void DropSprites()
     {
         GameObject.Destroy(myWasteSprite);
         myWasteSprite = null;
-        for (int slot = 1; slot <= lastSlot; slot++)
-        {
-            wasteCards[slot]?.CardCleanup();
-        }
+        records.CleanupAll();
     }
-
-    private bool IsTopAt(int filled) =>
-        (filled == 0 || wasteCards[filled] != null) && (filled == CAPACITY || wasteCards[filled + 1] == null);
 
     private int TopCardFanOffset()
     {

@@ -1,6 +1,7 @@
 using Klondike.Common;
 using Klondike.Platform.Logging;
 using Klondike.Platform.Storage;
+using Klondike.Table;
 
 namespace Klondike.Board;
 
@@ -28,6 +29,19 @@ public static class SavedCards
 
         Preferences.SetString(keyPrefix + TYPE_SUFFIX, card.GetCardType());
         Preferences.SetInt(keyPrefix + FACE_DOWN_SUFFIX, card.isFaceDown ? 1 : 0);
+    }
+
+    /// <summary>Writes a card of the table model the same way; no card is a free slot.</summary>
+    public static void WriteSlot(string keyPrefix, TableCard card, bool isFaceDown)
+    {
+        if (card.IsNone)
+        {
+            WriteSlot(keyPrefix, null);
+            return;
+        }
+
+        Preferences.SetString(keyPrefix + TYPE_SUFFIX, CardCode.Of(card));
+        Preferences.SetInt(keyPrefix + FACE_DOWN_SUFFIX, isFaceDown ? 1 : 0);
     }
 
     /// <summary>A new record for the saved slot (no sprite yet), or null when the slot is free or damaged.</summary>

@@ -13,34 +13,16 @@ public static class TableSnapshot
     {
         model.Clear(rules);
         model.SetRecycles(stock.deckCounter);
-        for (int slot = 1; slot <= stock.GetCardCount(); slot++)
-        {
-            model.AddCard(TablePiles.STOCK, TableCard.FromCode(stock.stockCards[slot]));
-        }
-
-        for (int slot = 1; slot <= waste.GetCardCount(); slot++)
-        {
-            model.AddCard(TablePiles.WASTE, TableCard.FromCode(waste.wasteCards[slot]!.cardType));
-        }
-
+        model.CopyPileFrom(stock.Table, TablePiles.STOCK);
+        model.CopyPileFrom(waste.Table, TablePiles.WASTE);
         for (int column = 1; column <= TablePiles.COLUMN_COUNT; column++)
         {
-            for (int position = 1; position <= tableau.GetStackHeight(column); position++)
-            {
-                var card = tableau.GetSpecificCardObject(column, position);
-                if (card != null)
-                {
-                    model.AddCard(TablePiles.Column(column), TableCard.FromCode(card.cardType), card.isFaceDown);
-                }
-            }
+            model.CopyPileFrom(tableau.Table, TablePiles.Column(column));
         }
 
         for (int pile = 1; pile <= TablePiles.FOUNDATION_COUNT; pile++)
         {
-            for (int position = 1; position <= ModFoundation.PILE_SIZE && foundation.foundationCards[pile, position] is { } card; position++)
-            {
-                model.AddCard(TablePiles.Foundation(pile), TableCard.FromCode(card.cardType));
-            }
+            model.CopyPileFrom(foundation.Table, TablePiles.Foundation(pile));
         }
     }
 }

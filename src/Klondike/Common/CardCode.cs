@@ -32,6 +32,9 @@ public static class CardCode
     /// <summary>The code of the card with this suit (0 to 3, deck order) and rank (1 for the ace to 13 for the king).</summary>
     public static string Of(int suit, int rank) => deckCodes[(RANKS.Length * suit) + rank - 1];
 
+    /// <summary>The code of a table card; "XX" for no card. Looked up, so reading a pile makes no text.</summary>
+    public static string Of(TableCard card) => card.IsNone ? NO_CARD : deckCodes[card.Value - 1];
+
     /// <summary>Whether the code is "XX", the answer of an empty pile; compared by characters, as it is asked for every move.</summary>
     public static bool IsNoCard(string? code) => code is { Length: 2 } && code[0] == 'X' && code[1] == 'X';
 

@@ -42,6 +42,7 @@ public sealed class CardHint : Component
 
     private readonly CardHintGlowTextures glowTextures = new();
     private readonly WinningLineHint winningLine = new();
+    private readonly PositionWatch positionWatch = new();
     private readonly LostGameNotice lostNotice;
     private ScheduledTask? pendingRemoval;
     private long glowFrame = -1;
@@ -238,7 +239,13 @@ public sealed class CardHint : Component
         if (IsReady() && game is { isDealInProgress: false } && moveHandler is { MoveInProgress: false }
             && Preferences.GetString(PreferenceKeys.HINTS).Length > 0)
         {
-            winningLine.Watch(modStockScript!, modWasteScript!, modTableauScript!, modFoundationScript!, Util.GetScoringMode(), IsThreeCardDraw());
+            string scoring = Util.GetScoringMode();
+            bool threeCardDraw = IsThreeCardDraw();
+            if (positionWatch.ShouldLook(modStockScript!, modWasteScript!, modTableauScript!, modFoundationScript!, scoring, threeCardDraw, winningLine.Search))
+            {
+                winningLine.Watch(modStockScript!, modWasteScript!, modTableauScript!, modFoundationScript!, scoring, threeCardDraw);
+            }
+
             lostNotice.Look(moveHandler, () => winningLine.WasProvedWinnable(modStockScript!, modWasteScript!, modTableauScript!, modFoundationScript!, Util.GetScoringMode(), IsThreeCardDraw()));
         }
     }

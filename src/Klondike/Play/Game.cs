@@ -8,6 +8,7 @@ using Klondike.Platform.Timing;
 using Klondike.Platform.Tweening;
 using Klondike.Presentation;
 using Klondike.Presentation.Sound;
+using Klondike.Table;
 
 namespace Klondike.Play;
 
@@ -91,9 +92,17 @@ public sealed class Game : Component, IDealProgress
 
     public void SetInteractive(bool flag) => interactive = flag;
 
+    /// <summary>The one table model the four piles keep their cards in.</summary>
+    public TableModel Table { get; } = new();
+
     /// <summary>Joins the four piles and the move handler into one table, each side knowing the others.</summary>
     public void Connect(ModStock stock, ModWaste waste, ModTableau tableau, ModFoundation foundation, MoveHandler moveHandler)
     {
+        foreach (ModPile pile in new ModPile[] { stock, waste, tableau, foundation })
+        {
+            pile.UseTable(Table);
+        }
+
         this.stock = moveHandler.stock = stock;
         this.waste = moveHandler.waste = waste;
         this.tableau = moveHandler.tableau = tableau;
@@ -180,11 +189,12 @@ public sealed class Game : Component, IDealProgress
         }
 
         tableau!.AddCard(stock!.RemoveTopCard(), column);
-        var card = tableau.GetTopCardObject(column)!;
         if (column != cardPosition)
         {
-            card.SetCardIsFaceDown(true);
+            tableau.FlipTopCardDown(column);
         }
+
+        var card = tableau.GetTopCardObject(column)!;
 
         if (!interactive)
         {
@@ -234,7 +244,7 @@ public sealed class Game : Component, IDealProgress
         for (int column = 1; column <= ModTableau.COLUMN_COUNT; column++)
         {
             // Face-down cards hold the lowest positions, so the base card tells.
-            if (tableau!.tableauCards[column, 1] is { isFaceDown: true })
+            if (tableau!.GetSpecificCardObject(column, 1) is { isFaceDown: true })
             {
                 return false;
             }

@@ -108,10 +108,10 @@ public sealed class HeldCards
         switch (place.Container)
         {
             case 'W':
-                AddIfCard(cards, waste.GetCardCount() is var count and > 0 ? waste.wasteCards[count] : null);
+                AddIfCard(cards, waste.GetCardCount() is var count and > 0 ? waste.GetCardObject(count) : null);
                 break;
             case 'F':
-                AddIfCard(cards, FoundationTop(place.Section));
+                AddIfCard(cards, foundation.GetTopCardObject(place.Section));
                 break;
             case 'T':
                 for (int position = place.Position; position >= 1 && position <= tableau.GetStackHeight(place.Section); position++)
@@ -123,19 +123,6 @@ public sealed class HeldCards
         }
 
         return cards.Count > 0 && cards[0].isFaceDown ? new List<ModCard>() : cards;
-    }
-
-    private ModCard? FoundationTop(int pile)
-    {
-        for (int height = ModFoundation.PILE_SIZE; height >= 1; height--)
-        {
-            if (foundation.foundationCards[pile, height] is { } card)
-            {
-                return card;
-            }
-        }
-
-        return null;
     }
 
     private static void AddIfCard(List<ModCard> cards, ModCard? card)

@@ -7,15 +7,18 @@ namespace Klondike.Play;
 
 /// <summary>
 /// Tells the player once that the position on screen was proved lost, with the way back: undo to the newest
-/// position proved winnable, or a new random deal. Only a proof shows it, never a search that ran out of
-/// budget. Once answered it stays quiet until a winnable position or a fresh deal is on screen again.
+/// position proved winnable, or a new random deal; or the player closes it and plays on. Only a proof shows it,
+/// never a search that ran out of budget. Once answered it stays quiet until a winnable position or a fresh deal
+/// is on screen again.
 /// </summary>
 public sealed class LostGameNotice
 {
     private const string TEXT_KEY = "dialog_game_lost";
     private const string UNDO_KEY = "dialog_game_lost_undo";
     private const string NEW_GAME_KEY = "dialog_game_lost_new_game";
+    private const string KEEP_PLAYING_KEY = "dialog_game_lost_keep_playing";
     private const string OK_SOUND = "28_OK BUTTON";
+    private const string CANCEL_SOUND = "23_CANCEL BUTTON";
 
     private readonly WinningLineHint line;
     private bool armed = true;
@@ -36,19 +39,22 @@ public sealed class LostGameNotice
     /// </summary>
     public void Look(MoveHandler handler, Func<bool> provedWinnable)
     {
-        if (line.WatchedIsWinnable || handler.UndoHistory.Count == 0)
+        // A deal with no history yet starts a new stretch, unless it is the very position already noticed.
+        bool noticed = hasNoticed && noticedHash == line.WatchedHash;
+        if (line.WatchedIsWinnable || (handler.UndoHistory.Count == 0 && !noticed))
         {
             armed = true;
         }
 
-        bool noticed = hasNoticed && noticedHash == line.WatchedHash;
-        if (!armed || noticed || !line.WatchedIsLost || Shown is { IsDestroyed: false } || DialogFactory.Instance is not { } dialogs)
+        // Over another question it would take that question's Enter or Escape: it waits until that one is answered.
+        if (!armed || noticed || !line.WatchedIsLost || DialogFactory.Instance is not { } dialogs || dialogs.DialogIsOpen())
         {
             return;
         }
 
         Shown = dialogs.Create(
             Text(TEXT_KEY),
+            new DialogButton(Text(KEEP_PLAYING_KEY), null) { Sound = CANCEL_SOUND },
             new DialogButton(Text(UNDO_KEY), () => GoBack(handler, provedWinnable)) { Sound = OK_SOUND },
             new DialogButton(Text(NEW_GAME_KEY), () => NewGame?.Invoke()) { Sound = OK_SOUND });
         if (Shown != null)

@@ -20,11 +20,20 @@ public static class TableCensus
     {
         var piles = new List<(string Name, string?[] Slots)>
         {
-            ("the stock", stock.stockCards.Skip(1).ToArray()),
-            ("the waste", waste.wasteCards.Skip(1).Select(card => card?.cardType).ToArray()),
+            ("the stock", stock.GetSlotCards().Skip(1).ToArray()),
+            Slots("the waste", ModWaste.CAPACITY, slot => waste.GetCardObject(slot)),
         };
-        piles.AddRange(GridPiles("tableau column", tableau.tableauCards));
-        piles.AddRange(GridPiles("foundation", foundation.foundationCards));
+        for (int column = 1; column <= ModTableau.MEMORISED_STACK; column++)
+        {
+            int section = column;
+            piles.Add(Slots($"tableau column {column}", ModTableau.MAX_POSITION, position => tableau.GetSpecificCardObject(section, position)));
+        }
+
+        for (int pile = 1; pile <= ModFoundation.PILE_COUNT; pile++)
+        {
+            int section = pile;
+            piles.Add(Slots($"foundation {pile}", ModFoundation.PILE_SIZE, position => foundation.GetCardObject(section, position)));
+        }
 
         var held = piles.SelectMany(pile => pile.Slots).Where(code => code != null && CardCode.IsCard(code)).ToList();
         cards = held.Count;
@@ -37,14 +46,8 @@ public static class TableCensus
         return gapped.Name == null ? null : $"has a free place below a card in {gapped.Name}";
     }
 
-    private static IEnumerable<(string Name, string?[] Slots)> GridPiles(string name, ModCard?[,] grid)
-    {
-        for (int section = 1; section < grid.GetLength(0); section++)
-        {
-            var slots = Enumerable.Range(1, grid.GetLength(1) - 1).Select(position => grid[section, position]?.cardType).ToArray();
-            yield return ($"{name} {section}", slots);
-        }
-    }
+    private static (string Name, string?[] Slots) Slots(string name, int slots, Func<int, ModCard?> cardIn) =>
+        (name, Enumerable.Range(1, slots).Select(slot => cardIn(slot)?.cardType).ToArray());
 
     private static bool HasGap(string?[] slots)
     {

@@ -9,7 +9,7 @@ namespace Klondike.Play;
 /// Keeps a winning line for the position on screen. Once per frame it compares the position with the one last
 /// searched; when it changed (a move, an undo, a new deal) the search of the old one is cancelled and, once that
 /// has stopped, the new position is searched in the background with a small budget. The frame never waits for
-/// a search: it only looks whether one has finished.
+/// a search: it only looks whether one has finished. A move that follows the line keeps the rest of it.
 /// </summary>
 public sealed class WinningLineHint
 {
@@ -21,6 +21,10 @@ public sealed class WinningLineHint
 
     private readonly BackgroundSolver solver = new(BUDGET);
     private readonly TableModel model = new();
+
+    // The position the line's next move leads to: reaching it, the player followed the line and keeps its rest.
+    private readonly TableModel lineNext = new();
+    private bool hasLineNext;
     private CancellationTokenSource? cancel;
     private Task<SolverResult>? search;
     private bool searchTaken;
@@ -47,6 +51,11 @@ public sealed class WinningLineHint
         TableSnapshot.Read(model, TableRules.Of(scoring, threeCardDraw), stock, waste, tableau, foundation);
         TakeFinishedLine();
         if (hasWatched && model.Hash == watchedHash && (hasLine || solver.IsBusy))
+        {
+            return;
+        }
+
+        if (FollowedLine())
         {
             return;
         }
@@ -123,12 +132,33 @@ public sealed class WinningLineHint
 
         var result = search.IsCompletedSuccessfully ? search.Result : null;
         line = result?.Outcome == SolverOutcome.Winnable ? result.Moves : [];
-        Remember(result?.Outcome);
+        Remember(result?.Outcome, searchedHash);
         lineHash = searchedHash;
         hasLine = searchedHash == watchedHash;
+        LookAhead();
     }
 
-    private void Remember(SolverOutcome? outcome)
+    // A fresh search may well start its line by taking the move just made back: a player following the hints
+    // would go round in circles. The rest of the line followed is still a winning line, and is kept.
+    private bool FollowedLine()
+    {
+        if (!hasLineNext || model.Hash != lineNext.Hash || NextMove() == null)
+        {
+            return false;
+        }
+
+        line = line.Skip(1).ToList();
+        watchedHash = lineHash = model.Hash;
+        Remember(SolverOutcome.Winnable, model.Hash);
+        LookAhead();
+        return true;
+    }
+
+    // Called with the model holding the position the line is of.
+    private void LookAhead() =>
+        hasLineNext = hasLine && line.Count > 1 && model.Hash == lineHash && LineStep.TryReach(model, line[0], lineNext);
+
+    private void Remember(SolverOutcome? outcome, ulong hash)
     {
         if (outcome == SolverOutcome.Winnable)
         {
@@ -137,11 +167,11 @@ public sealed class WinningLineHint
                 winnable.Clear();
             }
 
-            winnable.Add(searchedHash);
+            winnable.Add(hash);
         }
         else if (outcome == SolverOutcome.NotWinnable)
         {
-            lostHash = searchedHash;
+            lostHash = hash;
             hasLost = true;
         }
     }

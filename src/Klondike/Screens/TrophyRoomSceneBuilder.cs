@@ -39,6 +39,7 @@ public static class TrophyRoomSceneBuilder
     {
         var view = new GameObject(TrophyRoomLayout.SCROLL_VIEW, body);
         var scroll = view.AddComponent<ScrollView>();
+        ScrollKeys.AddTo(scroll);
         var content = new GameObject(UITrophyRoom.CONTENT, view);
         content.AddComponent(new GridLayout { ColumnCount = UITrophyRoom.COLUMNS, FitHeight = true });
         scroll.Content = RectTransform.Of(content);

@@ -54,6 +54,7 @@ public sealed class UIRules : Component
         area.Stretch();
         area.OffsetMax = new Vector2(-SCROLL_BAR_ROOM, 0f);
         rules.ScrollView = viewport.AddComponent<ScrollView>();
+        ScrollKeys.AddTo(rules.ScrollView);
         rules.AddPages(viewport);
         UIRulesScrollBar.Create(frame.Body, rules.ScrollView);
         UIRulesEdgeFade.Create(frame.Body, rules.ScrollView, SCROLL_BAR_ROOM, top: true);

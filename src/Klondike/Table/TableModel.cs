@@ -13,7 +13,7 @@ namespace Klondike.Table;
 /// and undoes moves and scores them. It knows nothing of scenes, drawing, sound or the preference store, and
 /// changing it allocates nothing. A position holds each card at most once.
 /// </summary>
-public sealed class TableModel
+public sealed partial class TableModel
 {
     /// <summary>The most cards any pile can hold.</summary>
     public const int PILE_CAPACITY = TableCard.COUNT;
@@ -158,6 +158,7 @@ public sealed class TableModel
     /// <summary>An empty table played by the rules, with no recycles.</summary>
     public void Clear(TableRules rules)
     {
+        NoteChange();
         Rules = rules;
         Recycles = 0;
         Array.Clear(counts);
@@ -231,11 +232,16 @@ public sealed class TableModel
     }
 
     /// <summary>Sets the recycles of the game, for setting up a position.</summary>
-    public void SetRecycles(int recycles) => Recycles = Math.Max(0, recycles);
+    public void SetRecycles(int recycles)
+    {
+        NoteChange();
+        Recycles = Math.Max(0, recycles);
+    }
 
     /// <summary>Makes this table the same position as another, rules included.</summary>
     public void CopyFrom(TableModel other)
     {
+        NoteChange();
         Rules = other.Rules;
         Recycles = other.Recycles;
         other.cards.CopyTo(cards, 0);
@@ -393,6 +399,8 @@ public sealed class TableModel
     /// </summary>
     private void TurnOver(int from, int to, int count)
     {
+        // Counted even when no card turns: a recycle of an empty waste still changes the recycles.
+        NoteChange();
         if (count == 0)
         {
             return;
@@ -426,6 +434,7 @@ public sealed class TableModel
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void MoveCards(int from, int to, int count)
     {
+        NoteChange();
         ForgetTop(from);
         ForgetTop(to);
         ref byte source = ref Slot(from, counts[from] - count);
@@ -490,6 +499,7 @@ public sealed class TableModel
 
     private void Push(int pile, byte card)
     {
+        NoteChange();
         ForgetTop(pile);
         Slot(pile, counts[pile]) = card;
         counts[pile]++;
@@ -532,6 +542,7 @@ public sealed class TableModel
 
     private void SetFaceDown(int pile, int count)
     {
+        NoteChange();
         faceDown[pile] = count;
         stalePileHashes |= 1 << pile;
     }

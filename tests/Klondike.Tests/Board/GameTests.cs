@@ -1,9 +1,11 @@
 using System.Numerics;
+using Klondike.Board;
 using Klondike.Common;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Play;
 using Klondike.Presentation;
+using Klondike.Table;
 using Klondike.Tests.Screens;
 using Xunit;
 
@@ -56,6 +58,26 @@ public sealed class GameTests : IDisposable
         Assert.False(Preferences.HasKey(PreferenceKeys.SEED));
         Assert.Empty(SceneManager.Objects);
         Assert.Empty(scope.LogLines.Lines);
+    }
+
+    // The piles keep their cards in the game's one model: the full stock moves over on joining, and a deal through
+    // the piles leaves the model as the model's own deal of the seed.
+    [Fact]
+    public void JoinedPilesShareTheGamesModelWhichHoldsTheirDeal()
+    {
+        game.Connect(table.Stock, table.Waste, table.Tableau, table.Foundation, new MoveHandler());
+        Assert.Equal(52, game.Table.Count(TablePiles.STOCK));
+
+        game.Deal(11);
+
+        var dealt = new TableModel();
+        dealt.Deal(11, game.Table.Rules);
+        Assert.All(new ModPile[] { table.Stock, table.Waste, table.Tableau, table.Foundation }, pile => Assert.Same(game.Table, pile.Table));
+        for (int pile = 0; pile < TablePiles.COUNT; pile++)
+        {
+            Assert.Equal(dealt.Cards(pile).ToArray(), game.Table.Cards(pile).ToArray());
+            Assert.Equal(dealt.FaceDownCount(pile), game.Table.FaceDownCount(pile));
+        }
     }
 
     [Fact]
@@ -205,7 +227,7 @@ public sealed class GameTests : IDisposable
     {
         var columns = Enumerable.Range(1, 7).Select(column =>
             string.Concat(Enumerable.Range(1, column).Select(position => table.Tableau.GetSpecificCard(column, position))));
-        var stock = string.Concat(table.Stock.stockCards.Skip(1).Take(24));
+        var stock = string.Concat(table.Stock.GetSlotCards().Skip(1).Take(24));
         return string.Join(" ", columns) + " | " + stock;
     }
 }

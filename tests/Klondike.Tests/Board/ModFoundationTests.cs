@@ -70,10 +70,9 @@ public sealed class ModFoundationTests : IDisposable
     [InlineData("KS", "")]
     public void KingGoesOntoItsQueen(string code, string expected)
     {
-        Foundation.foundationCards[4, 12] = new ModCard("QC", false);
-        for (int position = 1; position < 12; position++)
+        for (int position = 1; position <= 12; position++)
         {
-            Foundation.foundationCards[4, position] = new ModCard(CardCode.RANKS[position - 1] + "C", false);
+            Foundation.AddCard(CardCode.RANKS[position - 1] + "C", 4, false);
         }
 
         Assert.Equal(expected, Foundation.GetValidMoves(code));
@@ -138,13 +137,13 @@ public sealed class ModFoundationTests : IDisposable
     {
         Foundation.AddCard("AD", 3, true);
         var sprite = new GameObject("Card (AD)");
-        Foundation.foundationCards[3, 1]!.cardSprite = sprite;
+        Foundation.GetCardObject(3, 1)!.cardSprite = sprite;
 
         Foundation.AddCard("2D", 3, true);
         Engine.Step(0.016f);
 
         Assert.True(sprite.IsDestroyed);
-        Assert.Null(Foundation.foundationCards[3, 1]!.cardSprite);
+        Assert.Null(Foundation.GetCardObject(3, 1)!.cardSprite);
     }
 
     [Theory]

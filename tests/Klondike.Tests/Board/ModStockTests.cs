@@ -22,7 +22,7 @@ public sealed class ModStockTests : IDisposable
     [InlineData(52, "KS")]
     public void NewStock_HoldsTheDeckInOrder(int slot, string code)
     {
-        Assert.Equal(code, Stock.stockCards[slot]);
+        Assert.Equal(code, Stock.GetSlotCard(slot));
         Assert.Equal("KS", Stock.GetTopCard());
         Assert.Equal(52, Stock.GetCardCount());
         Assert.Equal(0, Stock.deckCounter);
@@ -34,17 +34,17 @@ public sealed class ModStockTests : IDisposable
         var other = new ModStock();
         Stock.ShuffleStock(12345);
         other.ShuffleStock(12345);
-        string[] first = Stock.stockCards[1..];
+        string[] first = Stock.GetSlotCards()[1..];
 
         Stock.StockInit();
         Stock.ShuffleStock(12345);
 
-        Assert.Equal(first, other.stockCards[1..]);
-        Assert.Equal(first, Stock.stockCards[1..]);
+        Assert.Equal(first, other.GetSlotCards()[1..]);
+        Assert.Equal(first, Stock.GetSlotCards()[1..]);
         Assert.Equal(52, first.Distinct().Count());
         Stock.StockInit();
         Stock.ShuffleStock(54321);
-        Assert.NotEqual(first, Stock.stockCards[1..]);
+        Assert.NotEqual(first, Stock.GetSlotCards()[1..]);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public sealed class ModStockTests : IDisposable
     [InlineData("vegas", true, 2, "PU")]
     public void EmptyStock_ShowsWhetherItCanBeRefilled(string scoring, bool threeCardDraw, int recycles, string expected)
     {
-        Array.Fill(Stock.stockCards, string.Empty);
+        Stock.EmptyStock();
         Stock.SetDeckCount(recycles);
 
         Assert.Equal(expected, Stock.GetDrawCode(scoring, threeCardDraw));
@@ -90,7 +90,7 @@ public sealed class ModStockTests : IDisposable
     [Fact]
     public void StockWithOneCard_ShowsACardBack()
     {
-        Array.Fill(Stock.stockCards, string.Empty);
+        Stock.EmptyStock();
         Stock.AddCard("7C");
 
         Assert.Equal("XX", Stock.GetDrawCode("vegas", false));
@@ -115,7 +115,7 @@ public sealed class ModStockTests : IDisposable
 
         Stock.SaveData();
 
-        Assert.All(Enumerable.Range(1, 24), n => Assert.Equal(Stock.stockCards[n], scope.Store.GetString("stock-" + n)));
+        Assert.All(Enumerable.Range(1, 24), n => Assert.Equal(Stock.GetSlotCard(n), scope.Store.GetString("stock-" + n)));
         Assert.All(Enumerable.Range(25, 28), n => Assert.False(scope.Store.HasKey("stock-" + n)));
         Assert.Equal(1, scope.Store.GetInt("stock-count"));
         Assert.Equal(2, scope.Store.SaveCount);
@@ -127,12 +127,12 @@ public sealed class ModStockTests : IDisposable
         table.Deal(99);
         Stock.SetDeckCount(1);
         Stock.SaveData();
-        string[] saved = Stock.stockCards[1..];
+        string[] saved = Stock.GetSlotCards()[1..];
 
         var restored = new ModStock();
         restored.LoadData();
 
-        Assert.Equal(saved, restored.stockCards[1..]);
+        Assert.Equal(saved, restored.GetSlotCards()[1..]);
         Assert.Equal(1, restored.GetDeckCount());
         Assert.Equal(Stock.GetTopCard(), restored.GetTopCard());
         Assert.Equal(24, restored.GetCardCount());
@@ -158,7 +158,7 @@ public sealed class ModStockTests : IDisposable
 
         Stock.LoadData();
 
-        Assert.Equal(new[] { "AH", string.Empty, string.Empty }, Stock.stockCards[1..4]);
+        Assert.Equal(new[] { "AH", string.Empty, string.Empty }, Stock.GetSlotCards()[1..4]);
         Assert.True(scope.LogLines.Contains("\"Z9\" under stock-2"));
         Assert.True(scope.LogLines.Contains("a number under stock-3"));
     }
@@ -176,7 +176,7 @@ public sealed class ModStockTests : IDisposable
         Assert.Equal(1, Stock.GetCardCount());
         Assert.Equal("3H", Stock.GetTopCard());
         Stock.AddCard("5S");
-        Assert.Equal(new[] { "AH", "5S", "3H" }, Stock.stockCards[1..4]);
+        Assert.Equal(new[] { "AH", "5S", "3H" }, Stock.GetSlotCards()[1..4]);
         Assert.Equal(3, Stock.GetCardCount());
         Assert.Equal("3H", Stock.RemoveTopCard());
         Assert.Equal(2, Stock.GetCardCount());

@@ -157,8 +157,10 @@ public sealed class ModTableauTests : IDisposable
     [InlineData(0, "ERROR: tableau card min 1", 1)]
     public void OutOfRangePosition_IsLoggedAndClamped(int position, string message, int used)
     {
-        table.FillColumn(1, 0, 19);
-        Tableau.GetSpecificCardObject(1, used)!.SetCardType("JH");
+        for (int slot = 1; slot <= 19; slot++)
+        {
+            Tableau.AddCard(slot == used ? "JH" : "5S", 1);
+        }
 
         Assert.Equal("JH", Tableau.GetSpecificCard(1, position));
         Assert.Contains(message, scope.LogLines.Lines);

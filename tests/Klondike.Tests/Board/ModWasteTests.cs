@@ -82,7 +82,7 @@ public sealed class ModWasteTests : IDisposable
         Turn(2);
         var under = new GameObject("Card (AH)");
         var placeholder = new GameObject("Waste Placeholder");
-        Waste.wasteCards[1]!.cardSprite = under;
+        Waste.GetCardObject(1)!.cardSprite = under;
         Waste.myWasteSprite = placeholder;
 
         string taken = Waste.RemoveTopCard();
@@ -91,7 +91,7 @@ public sealed class ModWasteTests : IDisposable
         Assert.Equal("2H", taken);
         Assert.Equal("AH", Waste.GetTopCard());
         Assert.True(under.IsDestroyed && placeholder.IsDestroyed);
-        Assert.Null(Waste.wasteCards[1]!.cardSprite);
+        Assert.Null(Waste.GetCardObject(1)!.cardSprite);
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public sealed class ModWasteTests : IDisposable
         Assert.False(scope.Store.HasKey("waste-6-card-face-down"));
         Assert.Equal(4, restored.GetCardCount());
         Assert.Equal("4H", restored.GetTopCard());
-        Assert.True(restored.wasteCards[1]!.IsCardFaceUp());
+        Assert.True(restored.GetCardObject(1)!.IsCardFaceUp());
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public sealed class ModWasteTests : IDisposable
         var deck = new ModStock();
         for (int slot = 1; slot <= count; slot++)
         {
-            Waste.AddCard(deck.stockCards[slot]);
+            Waste.AddCard(deck.GetSlotCard(slot));
         }
     }
 }

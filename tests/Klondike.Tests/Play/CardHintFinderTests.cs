@@ -38,7 +38,7 @@ public sealed class CardHintFinderTests : IDisposable
 
     private void Lay(string layout)
     {
-        table.Stock.stockCards.AsSpan(1).Fill(string.Empty);
+        table.Stock.EmptyStock();
         foreach (string pile in layout.Split(' '))
         {
             string[] parts = pile.Split('=');

@@ -68,6 +68,28 @@ public sealed class CardHintWinningLineTests : IDisposable
         Assert.NotNull(Line.NextMove());
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(1, 1)]
+    public void FollowingTheHintsMoveAfterMoveWinsTheDeal_TheLineIsKeptNotSearchedAfresh(int seed, int threeCardDraw)
+    {
+        table.Host.Store.SetInt("three-card-draw", threeCardDraw);
+        table.Screen.Game.Deal(seed);
+        var screen = table.Screen;
+        var followed = new List<string>();
+        for (int step = 0; step < 300 && !IsWon(); step++)
+        {
+            StepUntilSearched();
+            var next = Line.NextMove();
+            Assert.True(next != null, "no line after " + string.Join(", ", followed.TakeLast(4)));
+            followed.Add(next!.ToString());
+            screen.Handler.DoMove(next);
+            table.Host.Step(1f);
+        }
+
+        Assert.True(IsWon(), "still playing after " + string.Join(", ", followed.TakeLast(6)));
+    }
+
     [Fact]
     public void WithHintsOffNothingIsSearched()
     {
@@ -78,6 +100,8 @@ public sealed class CardHintWinningLineTests : IDisposable
         Assert.Null(Line.Search);
         Assert.Null(Line.NextMove());
     }
+
+    private bool IsWon() => Enumerable.Range(1, 4).All(pile => table.Screen.Foundation.GetTopCard(pile).StartsWith('K'));
 
     // The card's glow and, for a move that puts the card somewhere, a second one where it goes.
     private static bool HasDestinationGlow() =>

@@ -404,7 +404,7 @@ public sealed class HandleTouchTests : IDisposable
     }
 
     private string[] WasteCards() =>
-        Enumerable.Range(1, Waste.GetCardCount()).Select(slot => Waste.wasteCards[slot]!.GetCardType()).ToArray();
+        Enumerable.Range(1, Waste.GetCardCount()).Select(slot => Waste.GetCardObject(slot)!.GetCardType()).ToArray();
 
     private string[] ColumnCards(int column) =>
         Enumerable.Range(1, Tableau.GetStackHeight(column)).Select(position => Tableau.GetSpecificCard(column, position)).ToArray();

@@ -1,4 +1,5 @@
 using Klondike.Board;
+using Klondike.Platform.Input;
 using Klondike.Platform.Scenes;
 using Klondike.Platform.Storage;
 using Klondike.Platform.UI;
@@ -18,6 +19,8 @@ public sealed class LostGameNoticeTests : IDisposable
     // Putting the waste's king into the one empty column leaves nothing to free the buried tens.
     private const string LOSING_MOVE = "W:0:0 to T:7:0";
 
+    private const string TURN_WASTE_OVER = "S:0:0 to W:0:0 dealt 1";
+
     private SceneGameScreen? screen;
 
     public void Dispose()
@@ -28,18 +31,25 @@ public sealed class LostGameNoticeTests : IDisposable
 
     private CardHint? Hint => GameObject.FindComponent<CardHint>(CardHint.OBJECT_NAME);
 
-    [Fact]
-    public void TheMoveThatLosesShowsTheNotice_AndGoingBackBringsTheLastWinnablePositionBack()
+    [Theory]
+    [InlineData("button")]
+    [InlineData("Enter")]
+    public void TheMoveThatLosesShowsTheNotice_AndGoingBackBringsTheLastWinnablePositionBack(string how)
     {
         Open(LastWinnablePosition());
         var winnable = screen!.Layout();
-        StepUntil(() => Hint!.WinningLine.WatchedIsWinnable);
-
-        screen.Handler.DoMove(Move.Parse(LOSING_MOVE));
-        StepUntil(() => Hint!.LostNotice.Shown != null);
+        Lose();
 
         Assert.True(Hint!.WinningLine.WatchedIsLost);
-        Press(MessageDialogLayout.CANCEL);
+        if (how == "Enter")
+        {
+            screen.Host.Key(Key.Enter);
+        }
+        else
+        {
+            Press(MessageDialogLayout.CONFIRM);
+        }
+
         Assert.Equal(winnable, screen.Layout());
         Assert.Empty(screen.Handler.UndoHistory);
     }
@@ -48,12 +58,10 @@ public sealed class LostGameNoticeTests : IDisposable
     public void NewGameFromTheNoticeDealsAfresh_AndClearsTheLoss()
     {
         Open(LastWinnablePosition());
-        StepUntil(() => Hint!.WinningLine.WatchedIsWinnable);
-        screen!.Handler.DoMove(Move.Parse(LOSING_MOVE));
-        StepUntil(() => Hint!.LostNotice.Shown != null);
-        var lost = screen.Layout();
+        Lose();
+        var lost = screen!.Layout();
 
-        Press(MessageDialogLayout.CONFIRM);
+        Press(MessageDialogLayout.OTHER);
         StepUntil(() => !Hint!.WinningLine.WatchedIsLost);
 
         Assert.NotEqual(lost, screen.Layout());
@@ -61,16 +69,78 @@ public sealed class LostGameNoticeTests : IDisposable
         Assert.Null(screen.Dialogs.dialog);
     }
 
+    [Theory]
+    [InlineData("button", true)]
+    [InlineData("Escape", true)]
+    [InlineData("Escape", false)]
+    public void KeepPlayingClosesTheNoticeAndChangesNothing_NorNagsAgainOnTheNextLostPosition(string how, bool lostByAMove)
+    {
+        if (lostByAMove)
+        {
+            Open(LastWinnablePosition());
+            Lose();
+        }
+        else
+        {
+            // Resumed already lost, with no undo history at all.
+            Open(LostWithNoWayBack());
+            StepUntil(() => Hint!.LostNotice.Shown != null);
+        }
+
+        var lost = screen!.Layout();
+        var history = screen.Handler.UndoHistory.ToList();
+
+        if (how == "Escape")
+        {
+            screen.Host.Back();
+        }
+        else
+        {
+            Press(MessageDialogLayout.CANCEL);
+            screen.Host.StepFrames(1);
+        }
+
+        Assert.Null(screen.Dialogs.dialog);
+        Assert.Equal(lost, screen.Layout());
+        Assert.Equal(history, screen.Handler.UndoHistory.ToList());
+        Assert.Null(screen.Scene.pauseDialog);
+
+        // Turning the waste over is still lost, but the player already knows.
+        var turnedOver = Hint!.WinningLine.WatchedHash;
+        screen.Handler.DoMove(Move.Parse(TURN_WASTE_OVER));
+        StepUntil(() => Hint.WinningLine.WatchedHash != turnedOver && Hint.WinningLine.WatchedIsLost);
+        screen.Host.StepFrames(5);
+
+        Assert.Null(screen.Dialogs.dialog);
+    }
+
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("quit")]
+    public void TheNoticeWaitsForAnotherDialogToClose_SoEnterThereIsNeverTakenForGoingBack(string other)
+    {
+        Open(LastWinnablePosition());
+        StepUntil(() => Hint!.WinningLine.WatchedIsWinnable);
+        screen!.Handler.DoMove(Move.Parse(LOSING_MOVE));
+        var shown = other == "pause"
+            ? screen.Dialogs.CreatePauseDialog(new DialogButton(null, null), new DialogButton(null, null))
+            : screen.Dialogs.CreateQuitDialog(new DialogButton(null, null), new DialogButton(null, null));
+
+        StepUntil(() => Hint!.WinningLine.WatchedIsLost);
+        screen.Host.StepFrames(5);
+        Assert.Null(Hint!.LostNotice.Shown);
+
+        GameObject.Destroy(shown);
+        StepUntil(() => Hint!.LostNotice.Shown != null);
+    }
+
     [Fact]
     public void ALostPositionWithNoWayBackIsNoticedOnce()
     {
-        var lost = LastWinnablePosition();
-        lost.DeleteKey("waste-2-card-type");
-        Column(lost, 7, "KH");
-        Open(lost);
+        Open(LostWithNoWayBack());
         StepUntil(() => Hint!.LostNotice.Shown != null);
 
-        Press(MessageDialogLayout.CANCEL);
+        Press(MessageDialogLayout.CONFIRM);
         screen!.Host.StepFrames(20);
 
         Assert.True(Hint!.WinningLine.WatchedIsLost);
@@ -132,6 +202,15 @@ public sealed class LostGameNoticeTests : IDisposable
         return store;
     }
 
+    /// <summary>The last winnable position with the waste's king already in the empty column.</summary>
+    private static MemoryPreferenceStore LostWithNoWayBack()
+    {
+        var lost = LastWinnablePosition();
+        lost.DeleteKey("waste-2-card-type");
+        Column(lost, 7, "KH");
+        return lost;
+    }
+
     // A leading "-" marks a face-down card.
     private static void Column(MemoryPreferenceStore store, int column, params string[] cards)
     {
@@ -141,6 +220,13 @@ public sealed class LostGameNoticeTests : IDisposable
             store.SetString($"tableau-{column}-{position}-card-type", cards[position - 1].TrimStart('-'));
             store.SetInt($"tableau-{column}-{position}-card-face-down", faceDown ? 1 : 0);
         }
+    }
+
+    private void Lose()
+    {
+        StepUntil(() => Hint!.WinningLine.WatchedIsWinnable);
+        screen!.Handler.DoMove(Move.Parse(LOSING_MOVE));
+        StepUntil(() => Hint!.LostNotice.Shown != null);
     }
 
     private void Open(MemoryPreferenceStore store) => screen = new SceneGameScreen(store);

@@ -63,7 +63,7 @@ public sealed class MoveHandlerRedoTests : IDisposable
 
         Assert.False(Handler.CanRedo);
         Assert.Equal("KD", screen.Waste.GetTopCard());
-        Assert.Equal("5H", screen.Waste.wasteCards[1]!.cardType);
+        Assert.Equal("5H", screen.Waste.GetCardObject(1)!.cardType);
         Assert.Equal(1, screen.Tableau.GetStackHeight(1));
     }
 

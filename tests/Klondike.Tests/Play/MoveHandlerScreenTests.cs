@@ -207,15 +207,15 @@ public sealed class MoveHandlerScreenTests : IDisposable
 
     private GameObject? TopSprite(string pile) => pile switch
     {
-        "W" => screen.Waste.wasteCards[screen.Waste.GetCardCount()]!.cardSprite,
-        "F" => screen.Foundation.foundationCards[1, 1]?.cardSprite ?? screen.Foundation.foundationEmptySprite[1],
+        "W" => screen.Waste.GetCardObject(screen.Waste.GetCardCount())!.cardSprite,
+        "F" => screen.Foundation.GetCardObject(1, 1)?.cardSprite ?? screen.Foundation.foundationEmptySprite[1],
         _ => screen.Tableau.GetTopCardObject(pile[1] - '0')!.cardSprite,
     };
 
-    private string FoundationBase(int pile) => screen.Foundation.foundationCards[pile, 1]?.cardType ?? "XX";
+    private string FoundationBase(int pile) => screen.Foundation.GetCardObject(pile, 1)?.cardType ?? "XX";
 
     private string[] WasteCodes() =>
-        Enumerable.Range(1, screen.Waste.GetCardCount()).Select(slot => screen.Waste.wasteCards[slot]!.cardType).ToArray();
+        Enumerable.Range(1, screen.Waste.GetCardCount()).Select(slot => screen.Waste.GetCardObject(slot)!.cardType).ToArray();
 
     private static Button ButtonOf(GameObject dialog, string name) =>
         dialog.Children.Single(child => child.Name == "Window").Children.Single(child => child.Name == name).GetComponent<Button>()!;

@@ -21,7 +21,7 @@ public sealed class PlayTable
         };
         Handler.SetInteractive(interactive);
         Handler.UseRules(scoring, threeCardDraw);
-        Stock.stockCards.AsSpan(1).Fill(string.Empty);
+        Stock.EmptyStock();
     }
 
     public MoveHandler Handler { get; }
@@ -93,9 +93,9 @@ public sealed class PlayTable
         return string.Join(' ', cards);
     }
 
-    public string WasteText() => string.Join(' ', Enumerable.Range(1, Waste.GetCardCount()).Select(slot => Waste.wasteCards[slot]!.cardType));
+    public string WasteText() => string.Join(' ', Enumerable.Range(1, Waste.GetCardCount()).Select(slot => Waste.GetCardObject(slot)!.cardType));
 
-    public string StockText() => string.Join(' ', Enumerable.Range(1, Stock.GetCardCount()).Select(slot => Stock.stockCards[slot]));
+    public string StockText() => string.Join(' ', Enumerable.Range(1, Stock.GetCardCount()).Select(slot => Stock.GetSlotCard(slot)));
 
     private static string[] Codes(string codes) => codes.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }

@@ -61,12 +61,12 @@ public sealed class SceneGameScreen : IDisposable
     /// <summary>Every card of the table as text, pile by pile, to compare two tables.</summary>
     public string Layout()
     {
-        var parts = new List<string> { "S:" + string.Join(' ', Enumerable.Range(1, Stock.GetCardCount()).Select(i => Stock.stockCards[i])) };
-        parts.Add("W:" + string.Join(' ', Enumerable.Range(1, Waste.GetCardCount()).Select(i => Waste.wasteCards[i]!.cardType)));
+        var parts = new List<string> { "S:" + string.Join(' ', Enumerable.Range(1, Stock.GetCardCount()).Select(i => Stock.GetSlotCard(i))) };
+        parts.Add("W:" + string.Join(' ', Enumerable.Range(1, Waste.GetCardCount()).Select(i => Waste.GetCardObject(i)!.cardType)));
         for (int column = 1; column <= ModTableau.COLUMN_COUNT; column++)
         {
             parts.Add($"T{column}:" + string.Join(' ', Enumerable.Range(1, Tableau.GetStackHeight(column))
-                .Select(position => Tableau.tableauCards[column, position]!)
+                .Select(position => Tableau.GetSpecificCardObject(column, position)!)
                 .Select(card => (card.isFaceDown ? "-" : "+") + card.cardType)));
         }
 

@@ -35,7 +35,7 @@ public sealed class ScreenTable : IDisposable
         Moves = Counter<GameMoves>(GameMoves.OBJECT_NAME);
         Time = Counter<GameTime>(GameTime.OBJECT_NAME);
         Handler = new GameObject(MoveHandler.OBJECT_NAME).AddComponent<MoveHandler>();
-        Stock.stockCards.AsSpan(1).Fill(string.Empty);
+        Stock.EmptyStock();
         Host.StepFrames(1);
     }
 

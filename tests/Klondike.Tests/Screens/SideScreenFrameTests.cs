@@ -32,6 +32,56 @@ public sealed class SideScreenFrameTests : IDisposable
         Assert.Equal(((int)MathF.Round(column.Width), (int)MathF.Round(column.Height)), (panel.Width, panel.Height));
     }
 
+    [Theory]
+    [InlineData(SceneNames.STATISTICS)]
+    [InlineData(SceneNames.LEADERBOARD_MENU)]
+    public void ButtonCaptionsKeepClearOfTheRoundedEnds(string sceneName)
+    {
+        scene.Open(sceneName);
+        scene.Host.StepFrames(1);
+
+        var buttons = Descendants(Klondike.Platform.Scenes.GameObject.Find(SideScreenFrame.CANVAS)!)
+            .Where(target => target.GetComponent<Button>() != null && ChildNamed(target, SideScreenWidgets.CAPTION) != null)
+            .ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            var outer = RectTransform.Of(button).ScreenRect;
+            var caption = RectTransform.Of(ChildNamed(button, SideScreenWidgets.CAPTION)!).ScreenRect;
+            var margin = outer.Height * 0.15f;
+            Assert.True(caption.X >= outer.X + margin && caption.Right <= outer.Right - margin, $"{button.Name}: {caption} in {outer}");
+        }
+    }
+
+    [Theory]
+    [InlineData(SceneNames.RULES, "Canvas/Column/Body/ScrollView")]
+    [InlineData(SceneNames.STATISTICS, "Canvas/Column/Body/List")]
+    public void TheArrowsScrollAStepAndSpaceAPage_SoTheKeyboardReadsToTheEnd(string sceneName, string viewPath)
+    {
+        scene.Open(sceneName);
+        scene.Host.StepFrames(1);
+        var view = SideScreenScene.Component<ScrollView>(viewPath);
+        Assert.True(view.MaxOffset > 0, "the list scrolls");
+
+        scene.Host.Key(Klondike.Platform.Input.Key.Down);
+        Assert.Equal(view.ScrollSensitivity, view.ScrollOffset, 1);
+        scene.Host.Key(Klondike.Platform.Input.Key.Up);
+        scene.Host.Key(Klondike.Platform.Input.Key.Up);
+        Assert.Equal(0f, view.ScrollOffset);
+
+        scene.Host.Key(Klondike.Platform.Input.Key.Space);
+        var page = view.ScrollOffset;
+        Assert.InRange(page, RectTransform.Of(view.GameObject).Height * 0.5f, RectTransform.Of(view.GameObject).Height);
+        for (int press = 0; press < 200 && view.ScrollOffset < view.MaxOffset; press++)
+        {
+            scene.Host.Key(Klondike.Platform.Input.Key.Space);
+        }
+
+        Assert.Equal(view.MaxOffset, view.ScrollOffset);
+        scene.Host.Key(Klondike.Platform.Input.Key.Space, Klondike.Platform.Input.KeyModifiers.Shift);
+        Assert.Equal(view.MaxOffset - page, view.ScrollOffset, 1);
+    }
+
     [Fact]
     public void TheHourglassCoversTheScreenAndTakesEveryPressOnceShown()
     {
@@ -60,4 +110,10 @@ public sealed class SideScreenFrameTests : IDisposable
         Assert.Equal(SceneNames.SETTINGS, Klondike.Platform.Scenes.SceneManager.ActiveSceneName);
         Assert.Equal(["27_DONE BUTTON"], scene.Output.StartedNames);
     }
+
+    private static IEnumerable<Klondike.Platform.Scenes.GameObject> Descendants(Klondike.Platform.Scenes.GameObject root) =>
+        root.Children.SelectMany(child => new[] { child }.Concat(Descendants(child)));
+
+    private static Klondike.Platform.Scenes.GameObject? ChildNamed(Klondike.Platform.Scenes.GameObject parent, string name) =>
+        parent.Children.FirstOrDefault(child => child.Name == name);
 }

@@ -132,8 +132,12 @@ public sealed class PositionSolverTests : IDisposable
         switch (fault)
         {
             case "two aces of hearts":
-                table.Play.Stock.stockCards[1] = "AH";
-                table.Play.Stock.stockCards[2] = "AH";
+                var stock = table.Play.Stock;
+                string[] slots = stock.GetSlotCards();
+                slots[1] = "AH";
+                slots[2] = "AH";
+                stock.EmptyStock();
+                Array.ForEach(slots[1..], stock.AddCard);
                 break;
             case "a face-up run out of order":
                 table.Play.Tableau.AddCard(table.Play.Stock.RemoveTopCard(), 1);

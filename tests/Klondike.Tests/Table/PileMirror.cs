@@ -129,7 +129,7 @@ public sealed class PileMirror
     private string Codes(int pile) => string.Join(' ', Model.Cards(pile).ToArray().Select(card => card.Code));
 
     private IEnumerable<string> FoundationCards(int pile) =>
-        Enumerable.Range(1, ModFoundation.PILE_SIZE).Select(p => Piles.Foundation.foundationCards[pile, p]).TakeWhile(c => c != null).Select(c => c!.cardType);
+        Enumerable.Range(1, ModFoundation.PILE_SIZE).Select(p => Piles.Foundation.GetCardObject(pile, p)).TakeWhile(c => c != null).Select(c => c!.cardType);
 
     /// <summary>The card the piles would move: the waste's or a foundation's top, or a column's card at the run's base when it lies face up.</summary>
     private string MovedCard(TableMove move)

@@ -93,15 +93,18 @@ public sealed class DialogFactory : Component
         }
     }
 
-    /// <summary>A message with up to two buttons; none while one is open.</summary>
-    public GameObject? Create(string text, DialogButton? cancel, DialogButton? confirm)
+    /// <summary>
+    /// A message with up to two buttons, or three with <paramref name="other"/>, a further choice that is neither
+    /// the main one (Enter) nor the cancelling one (Escape); none while one is open.
+    /// </summary>
+    public GameObject? Create(string text, DialogButton? cancel, DialogButton? confirm, DialogButton? other = null)
     {
         if (dialog != null)
         {
             return null;
         }
 
-        return dialog = Open(dialogTemplate, text, cancel, confirm);
+        return dialog = Open(dialogTemplate, text, cancel, confirm, other);
     }
 
     /// <summary>A notice without buttons; the caller closes it by destroying the object returned.</summary>
@@ -273,7 +276,7 @@ public sealed class DialogFactory : Component
         }
     }
 
-    private GameObject Open(Func<GameObject> template, string? text, DialogButton? cancel, DialogButton? confirm)
+    private GameObject Open(Func<GameObject> template, string? text, DialogButton? cancel, DialogButton? confirm, DialogButton? other = null)
     {
         var copy = template();
         DialogCanvas().AddChild(copy);
@@ -291,6 +294,7 @@ public sealed class DialogFactory : Component
 
         InitButton(copy, cancel, ChildPath.Find(copy, DialogElements.WINDOW + "/" + MessageDialogLayout.CANCEL));
         InitButton(copy, confirm, ChildPath.Find(copy, DialogElements.WINDOW + "/" + MessageDialogLayout.CONFIRM));
+        InitButton(copy, other, ChildPath.Find(copy, DialogElements.WINDOW + "/" + MessageDialogLayout.OTHER));
         // Laid out last: the window's height follows the text and the buttons shown.
         Fit(copy);
         return copy;

@@ -15,6 +15,9 @@ public abstract class DialogLayout : Component
 {
     private const float FADE_SECONDS = AnimationTimes.DIALOG_FADE;
 
+    // Side by side a caption may shrink this far before the buttons stack instead.
+    private const float ROW_CAPTION_SHRINK = 0.85f;
+
     private (int Width, int Height) laidOutFor;
 
     /// <summary>How dark the backdrop gets over whatever lies below the dialog.</summary>
@@ -132,19 +135,39 @@ public abstract class DialogLayout : Component
     /// <summary>Lays the buttons side by side across the inner width, a single one centred.</summary>
     protected static void PlaceButtonRow(IReadOnlyList<GameObject> buttons, float top, float innerWidth, DialogMetrics metrics)
     {
-        if (buttons.Count == 1)
-        {
-            PlaceButton(buttons[0], 0f, top, innerWidth * 0.55f, metrics);
-            return;
-        }
-
-        var width = (innerWidth - metrics.Gap * (buttons.Count - 1)) / buttons.Count;
+        var width = RowButtonWidth(buttons.Count, innerWidth, metrics);
         for (var i = 0; i < buttons.Count; i++)
         {
-            var centreX = -innerWidth / 2f + width / 2f + i * (width + metrics.Gap);
+            var centreX = buttons.Count == 1 ? 0f : -innerWidth / 2f + width / 2f + i * (width + metrics.Gap);
             PlaceButton(buttons[i], centreX, top, width, metrics);
         }
     }
+
+    /// <summary>Stacks the buttons one below the other, as wide as a lone button or as the longest caption needs.</summary>
+    protected static void PlaceButtonColumn(IReadOnlyList<GameObject> buttons, float top, float innerWidth, DialogMetrics metrics)
+    {
+        var width = MathF.Max(RowButtonWidth(1, innerWidth, metrics), MathF.Min(innerWidth, WidestCaption(buttons, metrics.ButtonFont)));
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            PlaceButton(buttons[i], 0f, top + i * (metrics.ButtonHeight + metrics.Gap), width, metrics);
+        }
+    }
+
+    /// <summary>Whether every caption keeps nearly its full size, with a margin each side, when the buttons share a row.</summary>
+    protected static bool CaptionsFitSideBySide(IReadOnlyList<GameObject> buttons, float innerWidth, DialogMetrics metrics) =>
+        buttons.Count == 0
+        || WidestCaption(buttons, metrics.ButtonFont * ROW_CAPTION_SHRINK) <= RowButtonWidth(buttons.Count, innerWidth, metrics);
+
+    private static float RowButtonWidth(int count, float innerWidth, DialogMetrics metrics) =>
+        count <= 1 ? innerWidth * 0.55f : (innerWidth - metrics.Gap * (count - 1)) / count;
+
+    // The widest caption at this font, with room for the rounded ends.
+    private static float WidestCaption(IReadOnlyList<GameObject> buttons, float fontPixels) =>
+        buttons.Select(button => button.GetComponentInChildren<Label>())
+            .OfType<Label>()
+            .Select(caption => TextLayout.Measurer.MeasureWidth(caption.Text, fontPixels, caption.Bold) + fontPixels)
+            .DefaultIfEmpty(0f)
+            .Max();
 
     protected static void SizeText(Label? label, float fontPixels, DialogMetrics metrics)
     {

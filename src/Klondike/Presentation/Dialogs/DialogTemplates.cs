@@ -7,7 +7,7 @@ namespace Klondike.Presentation.Dialogs;
 
 /// <summary>
 /// Builders of the dialog object trees. Every dialog has a "Window" (the visible panel); message dialogs
-/// have "Window/Text" and the buttons "Window/Cancel" and "Window/Confirm", hidden until wired.
+/// have "Window/Text" and the buttons "Window/Cancel", "Window/Other" and "Window/Confirm", hidden until wired.
 /// Captions are looked up when a copy is built, so they follow the current language.
 /// </summary>
 public static class DialogTemplates
@@ -62,6 +62,7 @@ public static class DialogTemplates
         var window = DialogElements.Window(root);
         DialogElements.Text(window, DialogElements.TEXT, text, bold: false, DialogElements.BodyColour);
         DialogElements.Button(window, MessageDialogLayout.CANCEL, cancelCaption, ButtonStyle.Secondary, active: false);
+        DialogElements.Button(window, MessageDialogLayout.OTHER, string.Empty, ButtonStyle.Secondary, active: false);
         DialogElements.Button(window, MessageDialogLayout.CONFIRM, confirmCaption, ButtonStyle.Primary, active: false);
         return root;
     }

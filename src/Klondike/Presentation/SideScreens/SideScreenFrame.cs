@@ -80,6 +80,7 @@ public sealed class SideScreenFrame : Component
         var list = new GameObject(LIST, Body);
         SideScreenWidgets.Inset(list, 0f, 0f, 0f, bottomRoom);
         ScrollView = list.AddComponent<ScrollView>();
+        ScrollKeys.AddTo(ScrollView);
         Content = new GameObject(CONTENT, list);
         Content.AddComponent(new VerticalLayout { Spacing = 0f });
         ScrollView.Content = RectTransform.Of(Content);

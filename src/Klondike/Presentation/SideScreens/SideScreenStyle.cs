@@ -33,6 +33,8 @@ public static class SideScreenStyle
     public const float DROPDOWN_HEIGHT = 64f;
 
     public const float BUTTON_HEIGHT = 78f;
+
+    public const float BUTTON_CAPTION_MARGIN = 16f;
     public const float FOOTER_BUTTON_WIDTH = 330f;
     public const float BUSY_ICON_SIDE = 120f;
 

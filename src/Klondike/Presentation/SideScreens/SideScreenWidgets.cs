@@ -134,7 +134,9 @@ public static class SideScreenWidgets
         var button = holder.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
         var colour = style == ButtonStyle.Primary ? SideScreenStyle.PrimaryCaption : SideScreenStyle.SecondaryCaption;
-        Text(holder, CAPTION, caption, SideScreenStyle.BUTTON_FONT, colour, bold: true).RectTransform.Stretch();
+        // A long caption shrinks before it reaches the rounded ends.
+        var margin = SideScreenStyle.BUTTON_CAPTION_MARGIN;
+        Inset(Text(holder, CAPTION, caption, SideScreenStyle.BUTTON_FONT, colour, bold: true).GameObject, margin, margin, 0f, 0f);
         return button;
     }
 

@@ -44,6 +44,60 @@ public sealed class DialogLayoutTests
         Assert.InRange(DialogScene.ScreenRect(pause, "Window/Confirm").Height, 44f, 300f);
     }
 
+    [Theory]
+    [InlineData(1280, 800, "en")]
+    [InlineData(800, 1280, "lang_german")]
+    [InlineData(480, 480, "lang_russian")]
+    [InlineData(480, 480, "lang_french")]
+    [InlineData(1280, 800, "lang_traditional")]
+    public void ThreeChoicesKeepTheirCaptionsWholeAndApart(int width, int height, string language)
+    {
+        using var scene = new DialogScene(width, height);
+        Klondike.Platform.Storage.Preferences.SetString(Klondike.Languages.Localisation.LANGUAGE_PREFERENCE, language);
+        Klondike.Languages.Localisation.Reset();
+        string Text(string key) => Klondike.Languages.Localisation.GetLocalisedValue(key)!;
+        var shown = scene.Factory.Create(
+            Text("dialog_game_lost"),
+            new DialogButton(Text("dialog_game_lost_keep_playing"), null),
+            new DialogButton(Text("dialog_game_lost_undo"), null),
+            new DialogButton(Text("dialog_game_lost_new_game"), null))!;
+
+        var window = DialogScene.ScreenRect(shown, "Window");
+        var buttons = new[] { "Window/Confirm", "Window/Other", "Window/Cancel" }.Select(path => DialogScene.ScreenRect(shown, path)).ToList();
+        foreach (var (button, path) in buttons.Zip(new[] { "Window/Confirm", "Window/Other", "Window/Cancel" }))
+        {
+            Assert.True(button.X >= window.X && button.X + button.Width <= window.X + window.Width + 0.5f, path);
+            Assert.True(button.Y >= window.Y && button.Y + button.Height <= window.Y + window.Height + 0.5f, path);
+            var caption = DialogScene.Part(shown, path + "/Text").GetComponent<Label>()!;
+            var font = PixelFontSize(shown, path + "/Text");
+            Assert.InRange(font, 17f, 120f);
+            Assert.True(TextLayout.Measurer.MeasureWidth(caption.Text, font, caption.Bold) <= button.Width, path + ": " + caption.Text);
+        }
+
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            for (int j = i + 1; j < buttons.Count; j++)
+            {
+                Assert.False(Overlap(buttons[i], buttons[j]), $"buttons {i} and {j}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("Выйти", "Продолжить", true)]
+    [InlineData("Cancel", "OK", true)]
+    [InlineData("Continuer à jouer", "Nouvelle partie", false)]
+    public void TwoButtonsShareARowUnlessACaptionWouldShrinkMuch_ThenTheMainOneStacksOnTop(string cancel, string confirm, bool row)
+    {
+        using var scene = new DialogScene(480, 480);
+        var shown = scene.Factory.Create("?", new DialogButton(cancel, null), new DialogButton(confirm, null))!;
+
+        var left = DialogScene.ScreenRect(shown, "Window/Cancel");
+        var main = DialogScene.ScreenRect(shown, "Window/Confirm");
+        Assert.Equal(row, MathF.Abs(left.Y - main.Y) < 0.5f);
+        Assert.True(row ? left.X < main.X : main.Y > left.Y, $"cancel {left}, confirm {main}");
+    }
+
     [Fact]
     public void ShrinkToFitScalesAnOversizedWindowEvenlyAndNeverEnlarges()
     {
@@ -91,6 +145,9 @@ public sealed class DialogLayoutTests
             DialogScene.Part(first, "Window/Confirm").GetComponent<Image>()!.Texture,
             DialogScene.Part(second, "Window/Confirm").GetComponent<Image>()!.Texture);
     }
+
+    private static bool Overlap(UiRect a, UiRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     private static float PixelFontSize(GameObject dialog, string path)
     {
