@@ -16,7 +16,7 @@ namespace Klondike.Bench;
 /// <summary>
 /// The CPU side of one frame of the dealt table at 1080p: the engine step, then the host's draw list
 /// (sprites in drawing order and the UI items, with the signature that decides whether to draw), and while a
-/// card is dragged, the plan of which sprites come from the still picture.
+/// card is dragged, the box the frame redraws and whether the still picture still holds under it.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameBenchmarks
@@ -38,10 +38,17 @@ public class FrameBenchmarks
 
     private readonly SceneRenderer sceneRenderer = new();
     private readonly StillLayerPlan stillPlan = new();
+    private readonly SpriteDamage spriteDamage = new();
+    private readonly Func<int, Rectangle> spriteBox;
     private HeadlessHost? host;
     private bool smaller;
     private Vector2 dragCentre;
     private int dragStep;
+
+    public FrameBenchmarks()
+    {
+        spriteBox = index => sceneRenderer.BoxOf(index, screen);
+    }
 
     [GlobalSetup]
     public void Setup()
@@ -95,7 +102,10 @@ public class FrameBenchmarks
         return CollectDrawList(size);
     }
 
-    /// <summary>One frame of a card dragged in circles: input, engine step, draw list and the still-picture plan.</summary>
+    /// <summary>
+    /// One frame of a card dragged in circles: input, engine step, draw list, the box the sprites changed, whether
+    /// the still picture holds, and the boxes of the frame shown.
+    /// </summary>
     [Benchmark]
     public int DragFrame()
     {
@@ -103,8 +113,10 @@ public class FrameBenchmarks
         var pointer = dragCentre + new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * DRAG_RADIUS;
         host!.Frame(new InputSnapshot { MousePosition = pointer, MouseHeld = true });
         var signature = CollectDrawList(screen);
-        stillPlan.Plan(sceneRenderer.DrawList, sceneRenderer.Looks, screen);
-        return signature + stillPlan.StillCount;
+        var damage = spriteDamage.Changed(sceneRenderer.ViewSignature, sceneRenderer.DrawList, sceneRenderer.Looks, spriteBox);
+        var holds = stillPlan.Holds(sceneRenderer.DrawList, sceneRenderer.Looks, screen);
+        spriteDamage.Shown(sceneRenderer.ViewSignature, sceneRenderer.DrawList, sceneRenderer.Looks, spriteBox);
+        return HashCode.Combine(signature, damage, holds);
     }
 
     private void PaintSmallerSize()

@@ -182,9 +182,8 @@ public sealed class KlondikeHost : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if (!hasDrawn && presentedPart)
+        if (!hasDrawn && presentedPart && subBuffer!.LearnsSizeOnlyAtSwap)
         {
-            // The software renderer learns a new window size only at a swap; after parts of frames, swap once first.
             GraphicsDevice.Present();
             presentedPart = false;
         }

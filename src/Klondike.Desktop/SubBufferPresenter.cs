@@ -14,16 +14,28 @@ public sealed class SubBufferPresenter
     private const string GL_LIBRARY = "libGL.so.1";
     private const string EXTENSION = "GLX_MESA_copy_sub_buffer";
     private const string COPY_FUNCTION = "glXCopySubBufferMESA";
+    private const int GL_RENDERER = 0x1F01;
+
+    // Mesa's software rasterisers, which keep the back buffer's pixels across a swap.
+    private static readonly string[] softwareRenderers = ["llvmpipe", "softpipe", "swrast"];
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void CopySubBuffer(IntPtr display, IntPtr drawable, int x, int y, int width, int height);
 
     private readonly CopySubBuffer copy;
 
-    private SubBufferPresenter(CopySubBuffer copy)
+    private SubBufferPresenter(CopySubBuffer copy, bool software)
     {
         this.copy = copy;
+        LearnsSizeOnlyAtSwap = software;
     }
+
+    /// <summary>
+    /// True on the software renderer: it takes a new window size only at a swap, so after parts of frames a resize
+    /// needs one swap before the whole frame is drawn. Its back buffer still holds the frame shown, so that swap shows
+    /// nothing stale.
+    /// </summary>
+    public bool LearnsSizeOnlyAtSwap { get; }
 
     /// <summary>The presenter for the current GL context, or null when it cannot show part of a frame.</summary>
     public static SubBufferPresenter? TryCreate()
@@ -44,7 +56,9 @@ public sealed class SubBufferPresenter
             }
 
             Log.Info("Small changes are shown without redrawing the whole window");
-            return new SubBufferPresenter(Marshal.GetDelegateForFunctionPointer<CopySubBuffer>(address));
+            var renderer = Marshal.PtrToStringAnsi(glGetString(GL_RENDERER)) ?? "";
+            var software = softwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+            return new SubBufferPresenter(Marshal.GetDelegateForFunctionPointer<CopySubBuffer>(address), software);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -59,6 +73,9 @@ public sealed class SubBufferPresenter
 
     [DllImport(GL_LIBRARY)]
     private static extern IntPtr glXGetCurrentDisplay();
+
+    [DllImport(GL_LIBRARY)]
+    private static extern IntPtr glGetString(int name);
 
     [DllImport(GL_LIBRARY)]
     private static extern IntPtr glXGetCurrentDrawable();

@@ -23,12 +23,13 @@ public class PartialRedrawTests
     public void ACardDraggedAroundAndLetGoLeavesTheWindowAsAWholeRedrawShowsIt()
     {
         var (x, y) = new DealtTableLayout(WIDTH, HEIGHT).TopCardOfColumn(SavedGameFixture.ACE_COLUMN).Centre;
-        var prepared = SavedGameFixture.WriteTo(Directory.CreateTempSubdirectory("klondike-saved-game").FullName);
+        // Without hints nothing else comes up between the two pictures (no hint, no notice of a lost position).
+        var prepared = SavedGameFixture.WriteTo(Directory.CreateTempSubdirectory("klondike-saved-game").FullName, hints: "");
 
         var run = GameProcess.RunUnderDisplay(
             $"cp '{prepared}' \"$DATA/preferences.json\"; game --size {WIDTH}x{HEIGHT} & game=$!; " + FIND_WINDOW +
             $"sleep {ACT_AFTER_RESUME}; {DragInACircle(x, y)}; sleep 2; {Capture("parts.png")}; " +
-            "xdotool windowunmap --sync \"$window\" windowmap --sync \"$window\"; sleep 2; " +
+            $"{COVER_AND_UNCOVER}; sleep 2; " +
             $"{Capture("whole.png")}; kill -TERM $game; wait $game");
 
         Assert.True(run.ExitCode == 0, run.Output);
@@ -36,8 +37,15 @@ public class PartialRedrawTests
         var whole = PngPixels.Load(Path.Combine(run.DataFolder, "whole.png"));
         Assert.Equal((WIDTH, HEIGHT), (parts.Width, parts.Height));
         var differing = DifferingPixels(parts, whole).ToList();
-        Assert.True(differing.Count == 0, $"{differing.Count} pixels differ from a whole redraw, first at {differing.FirstOrDefault()}");
+        var (x0, y0) = differing.FirstOrDefault();
+        Assert.True(
+            differing.Count == 0,
+            $"{differing.Count} pixels differ from a whole redraw, first at ({x0}, {y0}): {parts.At(x0, y0)} against {whole.At(x0, y0)}");
     }
+
+    // A window over the game's and gone again: the game must draw its whole window anew, as after any uncovering.
+    // (Hiding the game's window would pause the game and dim the table.)
+    private const string COVER_AND_UNCOVER = "xmessage -geometry 2400x2400+0+0 cover & cover=$!; sleep 1; kill $cover; wait $cover";
 
     private static string Capture(string file) => $"import -window \"$window\" -depth 8 png24:\"$DATA/{file}\"";
 

@@ -15,14 +15,15 @@ public static class SavedGameFixture
     private const string SUITS = "SHDC";
     private const int COLUMN_COUNT = 7;
 
-    public static string WriteTo(string folder)
+    /// <param name="hints">The hint setting: "manual", "auto", or empty for none (and no background search of the position).</param>
+    public static string WriteTo(string folder, string hints = "manual")
     {
         var file = Path.Combine(folder, "prepared-preferences.json");
-        File.WriteAllText(file, JsonSerializer.Serialize(Preferences()));
+        File.WriteAllText(file, JsonSerializer.Serialize(Preferences(hints)));
         return file;
     }
 
-    private static Dictionary<string, object> Preferences()
+    private static Dictionary<string, object> Preferences(string hints)
     {
         var preferences = new Dictionary<string, object>
         {
@@ -31,7 +32,7 @@ public static class SavedGameFixture
             ["scoring-mode-at-start"] = "standard",
             ["three-card-draw"] = 0,
             ["tap-move"] = 1,
-            ["hints"] = "manual",
+            ["hints"] = hints,
             ["sound-fx"] = 0,
             ["music"] = 0,
             ["seed"] = 1,
