@@ -62,7 +62,7 @@ public class PartialRedrawTests
         {
             ("ace-to-foundation", Tap(ace)),
             ("ace-move-undone", UNDO),
-            ("king-to-empty-column", $"{Tap(ace)}; sleep 1.5; {Drag(king, ace)}"),
+            ("king-to-empty-column", $"{Tap(ace)}; sleep 1.5; {PlayByMouseTests.Drag(king, ace)}"),
             ("king-move-undone", UNDO),
         };
 
@@ -89,11 +89,6 @@ public class PartialRedrawTests
     private static string Capture(string file) => $"import -window \"$window\" -depth 8 png24:\"$DATA/{file}\"";
 
     private static string Tap((int X, int Y) at) => $"xdotool mousemove --window \"$window\" {at.X} {at.Y} click 1";
-
-    private static string Drag((int X, int Y) from, (int X, int Y) to) =>
-        $"xdotool mousemove --window \"$window\" {from.X} {from.Y} mousedown 1 sleep 0.1 " +
-        $"mousemove --window \"$window\" {(from.X + to.X) / 2} {(from.Y + to.Y) / 2} sleep 0.05 " +
-        $"mousemove --window \"$window\" {to.X} {to.Y} sleep 0.1 mouseup 1";
 
     /// <summary>The saved game with the king of spades on top of column 2, where the three of spades was, and the three in its place.</summary>
     private static string WithKingOnColumn2(string file)
