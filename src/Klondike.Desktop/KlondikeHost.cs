@@ -192,6 +192,7 @@ public sealed class KlondikeHost : Game
         }
 
         DrawFrame(null, partialArea);
+        // Only a drawn frame is on screen: a held or skipped one must not count as shown, or its change is never drawn.
         shownItems = uiItems.ToArray();
         shownSpriteSignature = spriteSignature;
         spriteDamage.Shown(sceneRenderer.ViewSignature, sceneRenderer.DrawList, sceneRenderer.Looks, spriteBox);

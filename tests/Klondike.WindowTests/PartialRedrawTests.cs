@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Xunit;
 
 namespace Klondike.WindowTests;
@@ -16,6 +17,9 @@ public class PartialRedrawTests
 
     // The clock at the bottom ticks between the two pictures.
     private const int CLOCK_ROWS = 40;
+
+    private const int KING_COLUMN = 2;
+    private const string UNDO = "xdotool key ctrl+z";
 
     private const string FIND_WINDOW = "window=$(timeout 30 xdotool search --sync --name 'Klondike Solitaire' | head -n 1); ";
 
@@ -43,11 +47,61 @@ public class PartialRedrawTests
             $"{differing.Count} pixels differ from a whole redraw, first at ({x0}, {y0}): {parts.At(x0, y0)} against {whole.At(x0, y0)}");
     }
 
+    /// <summary>
+    /// Moves that start objects of their own (a glow, a turned card) are drawn a frame late; the frames after them
+    /// must still redraw what those moves changed, and an undo must show the cards back where they were.
+    /// </summary>
+    [SkippableFact]
+    public void MovesAndTheirUndoSettleAsAWholeRedrawShowsThem()
+    {
+        var layout = new DealtTableLayout(WIDTH, HEIGHT);
+        var ace = layout.TopCardOfColumn(SavedGameFixture.ACE_COLUMN).Centre;
+        var king = layout.TopCardOfColumn(KING_COLUMN).Centre;
+        var prepared = WithKingOnColumn2(SavedGameFixture.WriteTo(Directory.CreateTempSubdirectory("klondike-saved-game").FullName, hints: ""));
+        var steps = new (string Name, string Act)[]
+        {
+            ("ace-to-foundation", Tap(ace)),
+            ("ace-move-undone", UNDO),
+            ("king-to-empty-column", $"{Tap(ace)}; sleep 1.5; {PlayByMouseTests.Drag(king, ace)}"),
+            ("king-move-undone", UNDO),
+        };
+
+        var run = GameProcess.RunUnderDisplay(
+            $"cp '{prepared}' \"$DATA/preferences.json\"; game --size {WIDTH}x{HEIGHT} & game=$!; " + FIND_WINDOW +
+            $"sleep {ACT_AFTER_RESUME}; " +
+            string.Concat(steps.Select(step =>
+                $"{step.Act}; sleep 1.5; {Capture(step.Name + "-settled.png")}; {COVER_AND_UNCOVER}; sleep 2; {Capture(step.Name + "-whole.png")}; ")) +
+            "kill -TERM $game; wait $game");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var stale = steps.Select(step => (step.Name, Pixels: DifferingPixels(
+                PngPixels.Load(Path.Combine(run.DataFolder, step.Name + "-settled.png")),
+                PngPixels.Load(Path.Combine(run.DataFolder, step.Name + "-whole.png"))).Count()))
+            .Where(step => step.Pixels > 0)
+            .ToList();
+        Assert.True(stale.Count == 0, "Differ from a whole redraw: " + string.Join(", ", stale.Select(step => $"{step.Name} ({step.Pixels} pixels)")));
+    }
+
     // A window over the game's and gone again: the game must draw its whole window anew, as after any uncovering.
     // (Hiding the game's window would pause the game and dim the table.)
     private const string COVER_AND_UNCOVER = "xmessage -geometry 2400x2400+0+0 cover & cover=$!; sleep 1; kill $cover; wait $cover";
 
     private static string Capture(string file) => $"import -window \"$window\" -depth 8 png24:\"$DATA/{file}\"";
+
+    private static string Tap((int X, int Y) at) => $"xdotool mousemove --window \"$window\" {at.X} {at.Y} click 1";
+
+    /// <summary>The saved game with the king of spades on top of column 2, where the three of spades was, and the three in its place.</summary>
+    private static string WithKingOnColumn2(string file)
+    {
+        var preferences = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        const string KING = "KS";
+        const string TOP_OF_COLUMN_2 = "tableau-2-2-card-type";
+        var kingSlot = preferences.First(entry => entry.Value is JsonValue value && value.TryGetValue<string>(out var card) && card == KING).Key;
+        preferences[kingSlot] = preferences[TOP_OF_COLUMN_2]!.DeepClone();
+        preferences[TOP_OF_COLUMN_2] = KING;
+        File.WriteAllText(file, preferences.ToJsonString());
+        return file;
+    }
 
     /// <summary>Picks the card up, walks it round a circle a frame a step, and lets it go where it was picked up.</summary>
     private static string DragInACircle(int x, int y)

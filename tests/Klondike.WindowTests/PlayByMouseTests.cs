@@ -86,7 +86,7 @@ public class PlayByMouseTests
         $"game --size {WIDTH}x{HEIGHT} --screenshot \"$DATA/{SHOT_FILE}\" --after {shotAfter} & game=$!; ";
 
     /// <summary>Button down, a walk in small steps a frame or more apart, button up: a hand on a mouse.</summary>
-    private static string Drag((int X, int Y) from, (int X, int Y) to)
+    internal static string Drag((int X, int Y) from, (int X, int Y) to)
     {
         var steps = Enumerable.Range(1, DRAG_STEPS).Select(step =>
             $"mousemove --window \"$window\" {from.X + ((to.X - from.X) * step / DRAG_STEPS)} {from.Y + ((to.Y - from.Y) * step / DRAG_STEPS)} sleep 0.04");
