@@ -40,20 +40,24 @@ public sealed class SpriteDamage
         }
 
         kept.Clear();
-        kept.AddRange(Enumerable.Repeat(false, shown.Count));
+        for (var before = 0; before < shown.Count; before++)
+        {
+            kept.Add(false);
+        }
+
         var damage = Rectangle.Empty;
         var lastKept = -1;
         for (var index = 0; index < sprites.Count; index++)
         {
             if (!shownIndex.TryGetValue(sprites[index], out var before))
             {
-                damage = Union(damage, boxOf(index));
+                damage = FrameDamage.Union(damage, boxOf(index));
                 continue;
             }
 
             if (shown[before].Look != looks[index])
             {
-                damage = Union(Union(damage, shown[before].Box), boxOf(index));
+                damage = FrameDamage.Union(FrameDamage.Union(damage, shown[before].Box), boxOf(index));
                 continue;
             }
 
@@ -70,12 +74,10 @@ public sealed class SpriteDamage
         {
             if (!kept[before])
             {
-                damage = Union(damage, shown[before].Box);
+                damage = FrameDamage.Union(damage, shown[before].Box);
             }
         }
 
         return damage;
     }
-
-    private static Rectangle Union(Rectangle sum, Rectangle box) => FrameDamage.Union(sum, box);
 }

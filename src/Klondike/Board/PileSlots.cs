@@ -114,13 +114,7 @@ public sealed class PileSlots
             return;
         }
 
-        table.ClearPile(Pile);
-        foreach (var card in Table.Cards(Pile))
-        {
-            table.AddCard(Pile, card);
-        }
-
-        table.SetFaceDownCount(Pile, Table.FaceDownCount(Pile));
+        table.CopyPileFrom(Table, Pile);
         Table.ClearPile(Pile);
         Table = table;
     }

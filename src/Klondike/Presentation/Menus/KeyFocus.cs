@@ -36,7 +36,6 @@ public sealed class KeyFocus : IDisposable
 
     public void Hide() => Shown = false;
 
-
     /// <summary>
     /// Answers this frame's keys over <paramref name="controls"/>. Left and Right always move; Up and Down only
     /// with <paramref name="verticalArrows"/> (elsewhere they scroll). Space is left alone until the ring shows.
