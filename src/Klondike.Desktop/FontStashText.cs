@@ -129,13 +129,27 @@ public sealed class FontStashText : ITextMeasurer, IDisposable
     {
         foreach (var rune in text.EnumerateRunes())
         {
-            if (rune.Value > LAST_ASCII && Array.Exists(latin, font => font.GetGlyphId(rune.Value) == null))
+            if (rune.Value > LAST_ASCII && !EveryLatinWeightHas(rune.Value))
             {
                 return true;
             }
         }
 
         return false;
+    }
+
+    // Asked for every text drawn in a language beyond ASCII: a plain loop, no closure per letter.
+    private bool EveryLatinWeightHas(int codepoint)
+    {
+        foreach (var font in latin)
+        {
+            if (font.GetGlyphId(codepoint) == null)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static bool IsUnreadable(Exception error) => error is IOException or UnauthorizedAccessException or ArgumentException;
