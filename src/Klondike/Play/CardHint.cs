@@ -44,6 +44,9 @@ public sealed class CardHint : Component
     private readonly WinningLineHint winningLine = new();
     private readonly PositionWatch positionWatch = new();
     private readonly LostGameNotice lostNotice;
+
+    // Asked only on the way back from a lost position; made once, as the notice is looked at every frame.
+    private readonly Func<bool> provedWinnable;
     private ScheduledTask? pendingRemoval;
     private long glowFrame = -1;
     private MoveHandler? moveHandler;
@@ -51,7 +54,12 @@ public sealed class CardHint : Component
     // Where the card of a winning line's move goes, glowing beside the card itself.
     private GameObject? destinationHint;
 
-    public CardHint() => lostNotice = new LostGameNotice(winningLine);
+    public CardHint()
+    {
+        lostNotice = new LostGameNotice(winningLine);
+        provedWinnable = () => winningLine.WasProvedWinnable(
+            modStockScript!, modWasteScript!, modTableauScript!, modFoundationScript!, Util.GetScoringMode(), IsThreeCardDraw());
+    }
 
     /// <summary>The notice shown when the position on screen is proved lost.</summary>
     public LostGameNotice LostNotice => lostNotice;
@@ -246,7 +254,7 @@ public sealed class CardHint : Component
                 winningLine.Watch(modStockScript!, modWasteScript!, modTableauScript!, modFoundationScript!, scoring, threeCardDraw);
             }
 
-            lostNotice.Look(moveHandler, () => winningLine.WasProvedWinnable(modStockScript!, modWasteScript!, modTableauScript!, modFoundationScript!, Util.GetScoringMode(), IsThreeCardDraw()));
+            lostNotice.Look(moveHandler, provedWinnable);
         }
     }
 
