@@ -20,6 +20,9 @@ public sealed class DesktopPreparation
     public static DesktopPreparation Start()
     {
         // Set while no other thread is at work; the bus check writes the environment only for a bus that fails.
+        // The graphics library is loaded in the background and starts its renderer there, so its settings go first.
+        WindowClass.PrepareEnvironment();
+        SoftwareRenderer.LimitThreads();
         DisplayProbe.ChooseDriver();
         return new DesktopPreparation(Task.Run(() => (SessionBus.Check(), DisplayProbe.Open())));
     }

@@ -157,8 +157,6 @@ public static class Program
     {
         try
         {
-            WindowClass.PrepareEnvironment();
-            SoftwareRenderer.LimitThreads();
             using var host = new KlondikeHost(options) { RaiseRequests = raiseListener };
             host.Run();
             return host.ExitCode;

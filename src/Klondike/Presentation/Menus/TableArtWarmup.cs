@@ -14,6 +14,10 @@ public static class TableArtWarmup
 {
     private static readonly char[] suits = ['C', 'D', 'H', 'S'];
 
+    // A few painters finish well within the splash; one per core would each hold a canvas and a native heap
+    // at once, and starve the thread pool into starting more threads.
+    private static readonly ParallelOptions painters = new() { MaxDegreeOfParallelism = 2 };
+
     /// <summary>Starts painting for a screen of this size; the choices are read now, on the main thread.</summary>
     public static Task Start(int screenWidth, int screenHeight)
     {
@@ -32,7 +36,7 @@ public static class TableArtWarmup
             try
             {
                 art.Paint(ArtCatalogue.BACKGROUNDS + background, backgroundSize.Item1, backgroundSize.Item2);
-                Parallel.ForEach(cards, name => art.Paint(name, card.cardWidth, card.cardHeight));
+                Parallel.ForEach(cards, painters, name => art.Paint(name, card.cardWidth, card.cardHeight));
             }
             catch (Exception error)
             {
