@@ -82,6 +82,9 @@ public sealed class KlondikeHost : Game
     /// <summary>Requests of a second start to show the window; null when no one can ask.</summary>
     public RaiseListener? RaiseRequests { get; init; }
 
+    /// <summary>What was made ready before the window; told when the window is open.</summary>
+    public DesktopPreparation? Preparation { get; init; }
+
     /// <summary>0 after a normal close or a written screenshot, 1 when the screenshot failed.</summary>
     public int ExitCode { get; private set; }
 
@@ -93,6 +96,7 @@ public sealed class KlondikeHost : Game
         // The framework gives the window its real size here; the window opens right after, before anything loads.
         base.Initialize();
         OpenWindow();
+        Preparation?.ReleaseDriverPreload();
         inputWatch = SdlInputWatch.TryStart();
         events = new SdlEvents();
         iconPainting = WindowIcon.PaintInBackground();

@@ -73,7 +73,7 @@ public static class Program
         using var raiseListener = instanceLock.State == InstanceLockState.Held ? RaiseListener.Start(folder) : null;
         Application.DataFolder = folder;
         Preferences.Store = new FilePreferenceStore(folder);
-        return PrepareDesktop(options, desktop) ? Run(options, raiseListener) : EXIT_FAILURE;
+        return PrepareDesktop(options, desktop) ? Run(options, raiseListener, desktop) : EXIT_FAILURE;
     }
 
     private static bool PrepareDesktop(CommandLineOptions options, DesktopPreparation desktop)
@@ -153,11 +153,11 @@ public static class Program
         }
     }
 
-    private static int Run(CommandLineOptions options, RaiseListener? raiseListener)
+    private static int Run(CommandLineOptions options, RaiseListener? raiseListener, DesktopPreparation desktop)
     {
         try
         {
-            using var host = new KlondikeHost(options) { RaiseRequests = raiseListener };
+            using var host = new KlondikeHost(options) { RaiseRequests = raiseListener, Preparation = desktop };
             host.Run();
             return host.ExitCode;
         }
