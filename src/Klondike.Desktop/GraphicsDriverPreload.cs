@@ -24,7 +24,7 @@ public sealed class GraphicsDriverPreload
     /// <summary>Starts loading where the game will use X11; null elsewhere. Call once the environment is final.</summary>
     public static GraphicsDriverPreload? Start(string? drivers)
     {
-        if (drivers?.StartsWith("x11", StringComparison.Ordinal) != true)
+        if (!AppliesTo(drivers))
         {
             return null;
         }
@@ -33,6 +33,10 @@ public sealed class GraphicsDriverPreload
         preload.thread.Start();
         return preload;
     }
+
+    /// <summary>True when the windowing library tries X11 first (drivers as in SDL_VIDEODRIVER): the only system loaded ahead.</summary>
+    public static bool AppliesTo(string? drivers) =>
+        drivers != null && drivers.Split(',')[0].Trim().Equals("x11", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Waits, at most <paramref name="limit"/>, for the loading to end; a display that hangs is left to it.</summary>
     public bool Wait(TimeSpan limit) => thread.Join(limit);
