@@ -73,12 +73,13 @@ public static class DisplayProbe
                 return DisplayProbeResult.Failed($"cannot open the display {DisplayName()}: {LastError()}");
             }
 
+            // The framework starts these too, on the main thread once the display is open; started here, they
+            // are ready by then, and start while the GL driver is still loading. A failure only costs game
+            // controllers, which the framework copes with.
+            NativeInitSubSystem(INIT_INPUT_DEVICES);
+
             // A failure here is the framework's to report when it makes the window.
             NativeGlLoadLibrary(IntPtr.Zero);
-
-            // The framework starts these too, on the main thread once the display is open; started here, they
-            // are ready by then. A failure only costs game controllers, which the framework copes with.
-            NativeInitSubSystem(INIT_INPUT_DEVICES);
             return DisplayProbeResult.Opened(LargestDisplay());
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
