@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Frame-loop figures of the built game under Xvfb at 1280x800, side by side with the floor program:
 # idle CPU over 10 s with the clock running, drag CPU over 10 s (pointer moved at 60 Hz by one chained xdotool command), the floor's
-# CPU over 10 s, time to the first frame and to the table of a resumed game, and peak resident memory after 30 s.
+# CPU over 10 s, time to the first frame and to the table of a resumed game (each the median of STARTS starts, 5 unless
+# set), and peak resident memory after 30 s.
 #
 # usage: bench/frame-figures.sh [GAME_DIR ...]
 #   GAME_DIR  a published game (a folder holding Klondike.Desktop); several are measured in one run.
@@ -15,6 +16,8 @@ MEASURE_SECONDS=10
 DEAL_SECONDS=9
 WAIT_LIMIT_SECONDS=30
 PEAK_AFTER_SECONDS=30
+# The start times vary with the machine's load: each is the median of this many starts.
+STARTS=${STARTS:-5}
 WORK=$(mktemp -d /tmp/frame-figures.XXXXXX)
 TICKS=$(getconf CLK_TCK)
 # The software renderer's drawing threads: the game uses two unless LP_NUM_THREADS is set (SoftwareRenderer.THREADS),
@@ -93,6 +96,10 @@ drag_circles() {
     xdotool "${args[@]}"
 }
 
+median() {
+    printf '%s\n' "$@" | sort -n | awk '{ v[NR] = $1 } END { print (NR % 2 ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2) }'
+}
+
 peak_resident_mib() {
     awk '/VmHWM/ { printf "%.0f\n", $2 / 1024 }' "/proc/$1/status"
 }
@@ -126,10 +133,17 @@ measure_game() {
     sleep 1.5
     stop "$GAME_PID"
 
-    started=$(now)
-    launch "$game" "$data"
-    first=$(probe_value first)
-    table=$(probe_value table)
+    # Each start resumes the game the one before saved; the last one goes on to be measured.
+    local firsts=() tables=() start
+    for ((start = 1; start <= STARTS; start++)); do
+        started=$(now)
+        launch "$game" "$data"
+        firsts+=("$(probe_value first)")
+        tables+=("$(probe_value table)")
+        ((start == STARTS)) || stop "$GAME_PID"
+    done
+    first=$(median "${firsts[@]}")
+    table=$(median "${tables[@]}")
     sleep 2
     idle=$(cpu_over "$GAME_PID" "$MEASURE_SECONDS")
     local before after
@@ -140,7 +154,7 @@ measure_game() {
     sleep "$(echo "$PEAK_AFTER_SECONDS - ($(now) - $started)" | bc -l | awk '{ print ($1 > 0 ? $1 : 0) }')"
     peak=$(peak_resident_mib "$GAME_PID")
     stop "$GAME_PID"
-    printf '%-40s idle %5.2f s  drag %5.2f s  first frame %4.2f s  table %4.2f s  peak %4d MiB\n' \
+    printf '%-40s idle %5.2f s  drag %5.2f s  first frame %5.3f s  table %5.3f s  peak %4d MiB\n' \
         "$game" "$idle" "$drag" "$first" "$table" "$peak"
 }
 
@@ -165,7 +179,8 @@ PROBE="$WORK/probe"
 publish bench/Klondike.FrameProbe "$PROBE"
 
 start_display
-echo "CPU seconds over ${MEASURE_SECONDS} s at ${WIDTH}x${HEIGHT}; times from launch; peak resident after ${PEAK_AFTER_SECONDS} s"
+echo "CPU seconds over ${MEASURE_SECONDS} s at ${WIDTH}x${HEIGHT}; times from launch, the median of ${STARTS} starts;" \
+    "peak resident ${PEAK_AFTER_SECONDS} s after the last start"
 for game in "${games[@]}"; do
     measure_game "$game"
 done
