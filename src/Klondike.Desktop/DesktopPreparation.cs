@@ -44,9 +44,10 @@ public sealed class DesktopPreparation
     }
 
     /// <summary>
-    /// Call once the game's GL context exists: the driver's own display connection is no longer needed.
+    /// Call once the game's GL context exists: the driver's own display connection is no longer needed. A load
+    /// still running is not waited for; it keeps its connection.
     /// </summary>
-    public void ReleaseDriverPreload() => work.Result.Preload?.Release(preloadLimit);
+    public void ReleaseDriverPreload() => work.Result.Preload?.ReleaseIfLoaded();
 
     /// <summary>
     /// Waits for the background work (its limits bound the wait) before a start that opens no window exits:

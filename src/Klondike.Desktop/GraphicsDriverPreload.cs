@@ -41,10 +41,10 @@ public sealed class GraphicsDriverPreload
     /// <summary>Waits, at most <paramref name="limit"/>, for the loading to end; a display that hangs is left to it.</summary>
     public bool Wait(TimeSpan limit) => thread.Join(limit);
 
-    /// <summary>Closes the connection once the loading has ended; a load still running keeps it.</summary>
-    public void Release(TimeSpan limit)
+    /// <summary>Closes the connection when the loading has ended; a load still running keeps it.</summary>
+    public void ReleaseIfLoaded()
     {
-        if (Wait(limit) && display != IntPtr.Zero)
+        if (Wait(TimeSpan.Zero) && display != IntPtr.Zero)
         {
             XCloseDisplay(display);
             display = IntPtr.Zero;
