@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Frame-loop figures of the built game under Xvfb at 1280x800, side by side with the floor program:
 # idle CPU over 10 s with the clock running, drag CPU over 10 s (pointer moved at 60 Hz by one chained xdotool command), the floor's
-# CPU over 10 s, time to the first frame and to the table of a resumed game, and peak resident memory after 30 s.
+# CPU over 10 s, time to the first frame and to the table of a resumed game (each the median of STARTS starts, 5 unless
+# set), and peak resident memory after 30 s.
 #
 # usage: bench/frame-figures.sh [GAME_DIR ...]
 #   GAME_DIR  a published game (a folder holding Klondike.Desktop); several are measured in one run.
@@ -15,12 +16,17 @@ MEASURE_SECONDS=10
 DEAL_SECONDS=9
 WAIT_LIMIT_SECONDS=30
 PEAK_AFTER_SECONDS=30
+# The start times vary with the machine's load: each is the median of this many starts.
+STARTS=${STARTS:-5}
 WORK=$(mktemp -d /tmp/frame-figures.XXXXXX)
 TICKS=$(getconf CLK_TCK)
 # The software renderer's drawing threads: the game uses two unless LP_NUM_THREADS is set (SoftwareRenderer.THREADS),
 # and the floor runs with the same count, so that the two are compared on equal terms.
 RENDER_THREADS=${LP_NUM_THREADS:-2}
 
+# The first frame is timed where the centre of the screen first shows anything but black or white (the bare Xvfb
+# screen is black); the table where the stock's card back shows.
+FIRST_PROBE="$((WIDTH / 2)) $((HEIGHT / 2))"
 # Where the table shows the stock's card back (also where a click turns a card), and where the drag picks up
 # column 7's face-up card.
 TABLE_PROBE="1150 300"
@@ -66,44 +72,14 @@ cpu_over() {
     echo "$after - $before" | bc -l
 }
 
-# The screen colour around one point (the mean of 8x8 pixels), as "r g b" from 0 to 255.
-colour_at() {
-    import -window root -crop "8x8+$1+$2" -depth 8 miff:- 2>/dev/null | convert - -scale 1x1\! -depth 8 rgb:- | od -An -tu1 | xargs
-}
-
-is_plain() { [[ "$1" == "0 0 0" || "$1" == "255 255 255" || -z "$1" ]]; }
-
-is_card_back() {
-    local r g b
-    read -r r g b <<<"$1"
-    [[ -n "$b" ]] && ((r > 120 && g < 100 && b < 100))
-}
-
-since() { echo "$(now) - $1" | bc -l; }
-
-give_up_after_limit() {
-    if (($(echo "$(since "$1") > $WAIT_LIMIT_SECONDS" | bc -l))); then
-        echo "gave up waiting for $2" >&2
-        exit 1
-    fi
-}
-
-# Seconds from the launch until the centre shows something other than black or white.
-wait_first_frame() {
-    local started=$1
-    while is_plain "$(colour_at $((WIDTH / 2)) $((HEIGHT / 2)))"; do
-        give_up_after_limit "$started" "the first frame"
+# The value of the probe's line NAME ("pid 123", "first 0.153"), once it is there; the game's own stdout shares the file.
+probe_value() {
+    local name=$1
+    until grep -qE "^$name [0-9.]+$" "$WORK/probe.out"; do
+        kill -0 "$PROBE_PID" 2>/dev/null || { echo "the frame probe gave up waiting for $name" >&2; exit 1; }
+        sleep 0.01
     done
-    since "$started"
-}
-
-wait_table() {
-    local started=$1
-    # shellcheck disable=SC2086
-    until is_card_back "$(colour_at $TABLE_PROBE)"; do
-        give_up_after_limit "$started" "the table"
-    done
-    since "$started"
+    grep -E "^$name [0-9.]+$" "$WORK/probe.out" | tail -n1 | cut -d' ' -f2
 }
 
 # One xdotool command: press on the card, circle at 60 Hz for the measuring time, release where it started.
@@ -120,18 +96,29 @@ drag_circles() {
     xdotool "${args[@]}"
 }
 
+median() {
+    printf '%s\n' "$@" | sort -n | awk '{ v[NR] = $1 } END { print (NR % 2 ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2) }'
+}
+
 peak_resident_mib() {
     awk '/VmHWM/ { printf "%.0f\n", $2 / 1024 }' "/proc/$1/status"
 }
 
+# Starts the game through the frame probe, which times the first frame and the table from just before the start.
 launch() {
-    "$1/Klondike.Desktop" --data-dir "$2" --size "${WIDTH}x${HEIGHT}" >>"$WORK/game.log" 2>&1 &
-    GAME_PID=$!
+    # shellcheck disable=SC2086
+    "$PROBE/Klondike.FrameProbe" $FIRST_PROBE $TABLE_PROBE -- "$1/Klondike.Desktop" --data-dir "$2" --size "${WIDTH}x${HEIGHT}" \
+        >"$WORK/probe.out" 2>>"$WORK/game.log" &
+    PROBE_PID=$!
+    GAME_PID=$(probe_value pid)
 }
 
+# The game is the probe's child, not the script's: wait for it to be gone, so the next start finds its folder free.
 stop() {
     kill "$1" 2>/dev/null || true
-    wait "$1" 2>/dev/null || true
+    while kill -0 "$1" 2>/dev/null; do
+        sleep 0.05
+    done
 }
 
 measure_game() {
@@ -139,17 +126,24 @@ measure_game() {
     # A first run deals, turns a card from the stock (so the game is in progress and its clock runs) and saves;
     # the measured run resumes it, as a player's launch usually does.
     launch "$game" "$data"
-    wait_table "$(now)" >/dev/null
+    probe_value table >/dev/null
     sleep "$DEAL_SECONDS"
     # shellcheck disable=SC2086
     xdotool mousemove $TABLE_PROBE click 1
     sleep 1.5
     stop "$GAME_PID"
 
-    started=$(now)
-    launch "$game" "$data"
-    first=$(wait_first_frame "$started")
-    table=$(wait_table "$started")
+    # Each start resumes the game the one before saved; the last one goes on to be measured.
+    local firsts=() tables=() start
+    for ((start = 1; start <= STARTS; start++)); do
+        started=$(now)
+        launch "$game" "$data"
+        firsts+=("$(probe_value first)")
+        tables+=("$(probe_value table)")
+        ((start == STARTS)) || stop "$GAME_PID"
+    done
+    first=$(median "${firsts[@]}")
+    table=$(median "${tables[@]}")
     sleep 2
     idle=$(cpu_over "$GAME_PID" "$MEASURE_SECONDS")
     local before after
@@ -160,7 +154,7 @@ measure_game() {
     sleep "$(echo "$PEAK_AFTER_SECONDS - ($(now) - $started)" | bc -l | awk '{ print ($1 > 0 ? $1 : 0) }')"
     peak=$(peak_resident_mib "$GAME_PID")
     stop "$GAME_PID"
-    printf '%-40s idle %5.2f s  drag %5.2f s  first frame %4.2f s  table %4.2f s  peak %4d MiB\n' \
+    printf '%-40s idle %5.2f s  drag %5.2f s  first frame %5.3f s  table %5.3f s  peak %4d MiB\n' \
         "$game" "$idle" "$drag" "$first" "$table" "$peak"
 }
 
@@ -181,9 +175,12 @@ if ((${#games[@]} == 0)); then
     games=("$WORK/game")
 fi
 publish bench/Klondike.Floor "$WORK/floor"
+PROBE="$WORK/probe"
+publish bench/Klondike.FrameProbe "$PROBE"
 
 start_display
-echo "CPU seconds over ${MEASURE_SECONDS} s at ${WIDTH}x${HEIGHT}; times from launch; peak resident after ${PEAK_AFTER_SECONDS} s"
+echo "CPU seconds over ${MEASURE_SECONDS} s at ${WIDTH}x${HEIGHT}; times from launch, the median of ${STARTS} starts;" \
+    "peak resident ${PEAK_AFTER_SECONDS} s after the last start"
 for game in "${games[@]}"; do
     measure_game "$game"
 done

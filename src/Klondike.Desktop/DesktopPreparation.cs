@@ -5,14 +5,18 @@ namespace Klondike.Desktop;
 
 /// <summary>
 /// Tries the session bus and then opens the display, each with its time limit, in the background while the
-/// data folder is locked and read. The bus comes first because the windowing library connects to it with no
-/// limit. What went wrong is logged once the log file is open.
+/// data folder is locked and read; the GL driver loads beside the display's opening. The bus comes first
+/// because the windowing library connects to it with no limit. What went wrong is logged once the log file
+/// is open.
 /// </summary>
 public sealed class DesktopPreparation
 {
-    private readonly Task<(string? BusProblem, DisplayProbeResult Display)> work;
+    // As long as the display may take to open: a driver load still running then is on a display that hangs.
+    private static readonly TimeSpan preloadLimit = TimeSpan.FromSeconds(4);
 
-    private DesktopPreparation(Task<(string?, DisplayProbeResult)> work)
+    private readonly Task<(string? BusProblem, GraphicsDriverPreload? Preload, DisplayProbeResult Display)> work;
+
+    private DesktopPreparation(Task<(string?, GraphicsDriverPreload?, DisplayProbeResult)> work)
     {
         this.work = work;
     }
@@ -24,13 +28,13 @@ public sealed class DesktopPreparation
         WindowClass.PrepareEnvironment();
         SoftwareRenderer.LimitThreads();
         DisplayProbe.ChooseDriver();
-        return new DesktopPreparation(Task.Run(() => (SessionBus.Check(), DisplayProbe.Open())));
+        return new DesktopPreparation(Task.Run(Prepare));
     }
 
     /// <summary>Waits for the display (its own limit bounds the wait) and logs what went wrong with the bus.</summary>
     public DisplayProbeResult Finish()
     {
-        var (busProblem, display) = work.Result;
+        var (busProblem, _, display) = work.Result;
         if (busProblem != null)
         {
             Log.Warning(busProblem);
@@ -40,8 +44,30 @@ public sealed class DesktopPreparation
     }
 
     /// <summary>
+    /// Call once the game's GL context exists: the driver's own display connection is no longer needed. A load
+    /// still running is not waited for; it keeps its connection.
+    /// </summary>
+    public void ReleaseDriverPreload() => work.Result.Preload?.ReleaseIfLoaded();
+
+    /// <summary>
     /// Waits for the background work (its limits bound the wait) before a start that opens no window exits:
     /// native libraries still starting up must not have their process end under them.
     /// </summary>
-    public void Abandon() => Task.WaitAny(work);
+    public void Abandon()
+    {
+        Task.WaitAny(work);
+        if (work.IsCompletedSuccessfully)
+        {
+            work.Result.Preload?.Wait(preloadLimit);
+        }
+    }
+
+    private static (string?, GraphicsDriverPreload?, DisplayProbeResult) Prepare()
+    {
+        var busProblem = SessionBus.Check();
+
+        // Only now: the bus check may still write the environment, which the GL library reads as it loads.
+        var preload = GraphicsDriverPreload.Start(DisplayProbe.ChosenDrivers);
+        return (busProblem, preload, DisplayProbe.Open());
+    }
 }

@@ -13,6 +13,7 @@ public static class DisplayProbe
     private const string LIBRARY = "libSDL2-2.0.so.0";
     private const string DRIVER_VARIABLE = "SDL_VIDEODRIVER";
     private const uint INIT_VIDEO = 0x20;
+    private const uint INIT_INPUT_DEVICES = 0x200 | 0x1000 | 0x2000; // joystick, haptic, game controller
     private const string NO_DRIVER = "no display to show the window on: neither DISPLAY nor WAYLAND_DISPLAY is set";
 
     // A display server that accepts the connection and then stops answering would hold the start for good.
@@ -28,11 +29,14 @@ public static class DisplayProbe
         }
     }
 
+    /// <summary>The video drivers the windowing library will try, in order; null when none is set.</summary>
+    public static string? ChosenDrivers => Environment.GetEnvironmentVariable(DRIVER_VARIABLE);
+
     /// <summary>Opens the desktop <see cref="ChooseDriver"/> chose.</summary>
     /// <returns>The size of the largest display, or the reason no window can be shown.</returns>
     public static DisplayProbeResult Open()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(DRIVER_VARIABLE)))
+        if (string.IsNullOrEmpty(ChosenDrivers))
         {
             return DisplayProbeResult.Failed(NO_DRIVER);
         }
@@ -68,6 +72,11 @@ public static class DisplayProbe
             {
                 return DisplayProbeResult.Failed($"cannot open the display {DisplayName()}: {LastError()}");
             }
+
+            // The framework starts these too, on the main thread once the display is open; started here, they
+            // are ready by then, and start while the GL driver is still loading. A failure only costs game
+            // controllers, which the framework copes with.
+            NativeInitSubSystem(INIT_INPUT_DEVICES);
 
             // A failure here is the framework's to report when it makes the window.
             NativeGlLoadLibrary(IntPtr.Zero);

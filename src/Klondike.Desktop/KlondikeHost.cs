@@ -80,7 +80,10 @@ public sealed class KlondikeHost : Game
     }
 
     /// <summary>Requests of a second start to show the window; null when no one can ask.</summary>
-    public RaiseListener? RaiseRequests { get; init; }
+    public RaiseListener? RaiseRequests { get; set; }
+
+    /// <summary>Raised once, as soon as the window shows: for start-up work that can wait until then.</summary>
+    public event Action? WindowOpened;
 
     /// <summary>0 after a normal close or a written screenshot, 1 when the screenshot failed.</summary>
     public int ExitCode { get; private set; }
@@ -93,6 +96,7 @@ public sealed class KlondikeHost : Game
         // The framework gives the window its real size here; the window opens right after, before anything loads.
         base.Initialize();
         OpenWindow();
+        WindowOpened?.Invoke();
         inputWatch = SdlInputWatch.TryStart();
         events = new SdlEvents();
         iconPainting = WindowIcon.PaintInBackground();

@@ -70,10 +70,10 @@ public static class Program
             Log.Warning($"Cannot lock {instanceLock.FilePath} ({instanceLock.Problem}); a second game on this folder would not be noticed");
         }
 
-        using var raiseListener = instanceLock.State == InstanceLockState.Held ? RaiseListener.Start(folder) : null;
         Application.DataFolder = folder;
         Preferences.Store = new FilePreferenceStore(folder);
-        return PrepareDesktop(options, desktop) ? Run(options, raiseListener) : EXIT_FAILURE;
+        var raiseFolder = instanceLock.State == InstanceLockState.Held ? folder : null;
+        return PrepareDesktop(options, desktop) ? Run(options, raiseFolder, desktop) : EXIT_FAILURE;
     }
 
     private static bool PrepareDesktop(CommandLineOptions options, DesktopPreparation desktop)
@@ -153,11 +153,20 @@ public static class Program
         }
     }
 
-    private static int Run(CommandLineOptions options, RaiseListener? raiseListener)
+    /// <param name="raiseFolder">Where to listen for a second start's requests; null for nowhere.</param>
+    private static int Run(CommandLineOptions options, string? raiseFolder, DesktopPreparation desktop)
     {
+        RaiseListener? raiseListener = null;
         try
         {
-            using var host = new KlondikeHost(options) { RaiseRequests = raiseListener };
+            using var host = new KlondikeHost(options);
+
+            // Neither is needed before the window shows; a second start retries until the listener is up.
+            host.WindowOpened += () =>
+            {
+                desktop.ReleaseDriverPreload();
+                host.RaiseRequests = raiseListener = raiseFolder == null ? null : RaiseListener.Start(raiseFolder);
+            };
             host.Run();
             return host.ExitCode;
         }
@@ -165,6 +174,10 @@ public static class Program
         {
             Log.Warning($"The game stopped on an error: {error}");
             return EXIT_FAILURE;
+        }
+        finally
+        {
+            raiseListener?.Dispose();
         }
     }
 }
