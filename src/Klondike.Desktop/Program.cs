@@ -37,6 +37,7 @@ public static class Program
         }
 
         var desktop = DesktopPreparation.Start();
+        FrameworkWarmup.Start();
         string folder;
         try
         {
