@@ -278,13 +278,44 @@ internal sealed partial class SolverState
         for (ulong left = reachable; left != 0; left &= left - 1)
         {
             int index = System.Numerics.BitOperations.TrailingZeroCount(left);
-            if (TakesOnFoundation(talon[index]))
+            if (TakesOnFoundation(talon[index]) && (!alwaysInReach || IsWantedOnFoundation(talon[index])))
             {
                 moves[count++] = SolverMove.TalonToFoundation(index, talon[index], (wraps & (1UL << index)) != 0);
             }
         }
 
         return count;
+    }
+
+    /// <summary>
+    /// Whether a talon card that is always in reach is worth putting up now. A card on the foundations is used
+    /// only by the next card of its suit going up, or by coming down again, and coming down is the same as
+    /// playing it from the talon. So any win can leave the card in the talon until the next card of its suit is
+    /// ready to follow it, a column top or itself in the talon, and put it up then; kings may go up at any time.
+    /// </summary>
+    private bool IsWantedOnFoundation(int card)
+    {
+        int rank = SolverCards.Rank(card);
+        if (rank == SolverCards.KING)
+        {
+            return true;
+        }
+
+        int next = SolverCards.Of(SolverCards.Suit(card), rank + 1);
+        return IsInTalon(next) || IsColumnTop(next);
+    }
+
+    private bool IsColumnTop(int card)
+    {
+        for (int column = 0; column < COLUMNS; column++)
+        {
+            if (height[column] > 0 && Top(column) == card)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>
