@@ -14,6 +14,10 @@ internal sealed partial class SolverState
     // Worked out once for each position whose steps are generated.
     private bool alwaysInReach;
     private ulong holdable;
+
+    // The destination columns steps onto columns are looked for in.
+    private int firstTo;
+    private int lastTo = COLUMNS - 1;
     private ulong worthTakingDown;
 
     /// <summary>Try talon cards before the columns' own moves; the two orders find different wins first.</summary>
@@ -41,11 +45,18 @@ internal sealed partial class SolverState
     /// <summary>Appends the steps from here to the buffer from <paramref name="count"/>; answers the new count.</summary>
     public int Generate(SolverMove[] moves, int count)
     {
+        int start = count;
         ulong wraps = 0;
         ulong reachable = talonCount > 0 ? Reachable(out wraps) : 0;
         alwaysInReach = !threeCardDraw && recyclesLeft == SolverPosition.UNLIMITED;
         holdable = alwaysInReach && talonCount > 0 ? HoldableCards() : 0;
         worthTakingDown = WorthTakingDown();
+        int waitingColumn = WaitingColumn();
+        if (waitingColumn >= 0)
+        {
+            return KeepWhatTheWaitIsFor(moves, start, AddStepsOnto(waitingColumn, moves, count, reachable, wraps));
+        }
+
         if (TalonFirst)
         {
             count = AddTalonToFoundation(moves, count, reachable, wraps);
@@ -67,6 +78,22 @@ internal sealed partial class SolverState
         }
 
         count = AddPartialRuns(moves, count);
+        return AddFoundationToColumns(moves, count);
+    }
+
+    // The steps that can put a card on the given column, among others that the caller drops.
+    private int AddStepsOnto(int column, SolverMove[] moves, int count, ulong reachable, ulong wraps)
+    {
+        (firstTo, lastTo) = (column, column);
+        count = AddRuns(moves, count, revealing: true);
+        count = AddTalonToColumns(moves, count, reachable, wraps);
+        if (CanUseAnotherEmptyColumn())
+        {
+            count = AddRuns(moves, count, revealing: false);
+        }
+
+        count = AddPartialRuns(moves, count);
+        (firstTo, lastTo) = (0, COLUMNS - 1);
         return AddFoundationToColumns(moves, count);
     }
 
@@ -222,7 +249,7 @@ internal sealed partial class SolverState
     private int AddDestinations(SolverMove[] moves, int count, int from, int place, int card)
     {
         bool king = SolverCards.Rank(card) == SolverCards.KING;
-        for (int to = 0; to < COLUMNS; to++)
+        for (int to = firstTo; to <= lastTo; to++)
         {
             if (to != from && Takes(to, card, king))
             {
@@ -243,7 +270,8 @@ internal sealed partial class SolverState
 
     /// <summary>
     /// Talon cards onto the columns. With one card at a time and endless passes a talon card can be had at any
-    /// time, so it goes onto a column only to hold a card that is free to come onto it.
+    /// time, so it goes onto a column only to hold a card that is free to come onto it, and the position after it
+    /// waits for that rider.
     /// </summary>
     private int AddTalonToColumns(SolverMove[] moves, int count, ulong reachable, ulong wraps)
     {
@@ -257,7 +285,7 @@ internal sealed partial class SolverState
             }
 
             bool king = SolverCards.Rank(card) == SolverCards.KING;
-            for (int to = 0; to < COLUMNS; to++)
+            for (int to = firstTo; to <= lastTo; to++)
             {
                 if (Takes(to, card, king))
                 {
@@ -346,7 +374,8 @@ internal sealed partial class SolverState
         return holdable;
     }
 
-    // Face-up cards that leave their column usefully: from the foot of their run, or off a card that then goes up.
+    // Face-up cards that may leave their column: from the foot of their run, or off a card that then goes up or
+    // that the card's twin could come onto instead (the partial runs the search lifts).
     private ulong LeavingCards()
     {
         ulong leaving = 0;
@@ -354,7 +383,7 @@ internal sealed partial class SolverState
         {
             for (int place = faceDown[column]; place < height[column]; place++)
             {
-                if (place == faceDown[column] || TakesOnFoundation(CardAt(column, place - 1)))
+                if (place == faceDown[column] || TakesOnFoundation(CardAt(column, place - 1)) || TwinCanCome(CardAt(column, place)))
                 {
                     leaving |= 1UL << CardAt(column, place);
                 }
@@ -362,6 +391,14 @@ internal sealed partial class SolverState
         }
 
         return leaving;
+    }
+
+    // Whether the card's twin is face up, in the talon or on top of its foundation: a partial run is lifted off
+    // for it only then.
+    private bool TwinCanCome(int card)
+    {
+        int twin = SolverCards.Of(SolverCards.SisterSuit(SolverCards.Suit(card)), SolverCards.Rank(card));
+        return ((faceUpCards | talonCards) & (1UL << twin)) != 0 || foundation[SolverCards.Suit(twin)] == SolverCards.Rank(twin);
     }
 
     /// <summary>
