@@ -54,7 +54,7 @@ internal sealed partial class SolverState
         int waitingColumn = WaitingColumn();
         if (waitingColumn >= 0)
         {
-            return KeepWhatTheWaitIsFor(moves, start, AddStepsOnto(waitingColumn, moves, count, reachable, wraps));
+            return KeepStepsOnto(waitingColumn, moves, start, AddStepsOnto(waitingColumn, moves, count, reachable, wraps));
         }
 
         if (TalonFirst)
@@ -330,20 +330,26 @@ internal sealed partial class SolverState
         }
 
         int next = SolverCards.Of(SolverCards.Suit(card), rank + 1);
-        return IsInTalon(next) || IsColumnTop(next);
+        return IsInTalon(next) || ColumnTopped(next) >= 0;
     }
 
-    private bool IsColumnTop(int card)
+    /// <summary>The column the card tops, or -1.</summary>
+    private int ColumnTopped(int card)
     {
+        if (!IsFaceUp(card))
+        {
+            return -1;
+        }
+
         for (int column = 0; column < COLUMNS; column++)
         {
             if (height[column] > 0 && Top(column) == card)
             {
-                return true;
+                return column;
             }
         }
 
-        return false;
+        return -1;
     }
 
     /// <summary>

@@ -31,33 +31,11 @@ internal sealed partial class SolverState
     }
 
     /// <summary>The column the waiting card tops, or -1 when no card waits or it has gone up again.</summary>
-    private int WaitingColumn()
+    private int WaitingColumn() => waiting == NONE_WAITING ? -1 : ColumnTopped(waiting);
+
+    /// <summary>Drops the steps from <paramref name="start"/> that do not put a card on the given column; answers the new count.</summary>
+    private static int KeepStepsOnto(int column, SolverMove[] moves, int start, int count)
     {
-        if (waiting == NONE_WAITING || !IsFaceUp(waiting))
-        {
-            return -1;
-        }
-
-        for (int column = 0; column < COLUMNS; column++)
-        {
-            if (height[column] > 0 && Top(column) == waiting)
-            {
-                return column;
-            }
-        }
-
-        return -1;
-    }
-
-    /// <summary>Drops the steps from <paramref name="start"/> that do not put a card on the waiting one; answers the new count.</summary>
-    private int KeepWhatTheWaitIsFor(SolverMove[] moves, int start, int count)
-    {
-        int column = WaitingColumn();
-        if (column < 0)
-        {
-            return count;
-        }
-
         int kept = start;
         for (int index = start; index < count; index++)
         {
