@@ -101,7 +101,8 @@ internal static class SolveShareReport
 
     private static void ResetPeakMemory()
     {
-        GC.Collect();
+        // Aggressive hands the memory of the last mode's tables back to the system, so the peak is this mode's own.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         try
         {
             File.WriteAllText(PEAK_RESET_FILE, "5");

@@ -4,7 +4,8 @@ namespace Klondike.Solver;
 /// The hashes of the positions searched so far, in one open-addressed array that starts small and doubles as a
 /// search needs, up to the size for the largest number of positions the budget allows, so memory stays bounded
 /// and a quick search never holds the largest table; a full table ends the search as undecided rather than
-/// wrong. Each slot carries the number of the search that wrote it, so starting the next search clears nothing.
+/// wrong. Each slot is 8 bytes: 56 bits of the hash under the number of the search that wrote it, so starting
+/// the next search clears nothing.
 /// </summary>
 internal sealed class PositionTable
 {
@@ -14,10 +15,19 @@ internal sealed class PositionTable
     private const int MIN_CAPACITY = 1 << 10;
     private const int START_CAPACITY = 1 << 14;
 
+    // From 8 MB a growing table goes straight to its largest size: the arrays each doubling leaves behind would
+    // otherwise add up to as much again before they are collected.
+    private const int LAST_DOUBLING = 1 << 20;
+
+    private const int SEARCH_SHIFT = 56;
+    private const ulong HASH_BITS = (1UL << SEARCH_SHIFT) - 1;
+
+    // Where a hash starts probing: bits of the part that is kept, so a growing table can place it again.
+    private const int SLOT_SHIFT = 24;
+
     private readonly int maxCapacity;
     private readonly int maxCount;
     private ulong[] slots = [];
-    private byte[] searches = [];
     private int mask;
     private int limit;
     private byte search = 1;
@@ -44,7 +54,7 @@ internal sealed class PositionTable
         count = 0;
         if (++search == 0)
         {
-            Array.Clear(searches);
+            Array.Clear(slots);
             search = 1;
         }
     }
@@ -57,17 +67,17 @@ internal sealed class PositionTable
             Grow();
         }
 
-        for (int slot = (int)(hash >> 34) & mask; ; slot = (slot + 1) & mask)
+        ulong entry = ((ulong)search << SEARCH_SHIFT) | (hash & HASH_BITS);
+        for (int slot = (int)(hash >> SLOT_SHIFT) & mask; ; slot = (slot + 1) & mask)
         {
-            if (searches[slot] != search)
+            if (slots[slot] >> SEARCH_SHIFT != search)
             {
-                slots[slot] = hash;
-                searches[slot] = search;
+                slots[slot] = entry;
                 count++;
                 return true;
             }
 
-            if (slots[slot] == hash)
+            if (slots[slot] == entry)
             {
                 return false;
             }
@@ -79,7 +89,6 @@ internal sealed class PositionTable
     private void Allocate(int capacity)
     {
         slots = new ulong[capacity];
-        searches = new byte[capacity];
         mask = capacity - 1;
         limit = LimitOf(capacity);
     }
@@ -87,14 +96,14 @@ internal sealed class PositionTable
     // Only the current search's positions move; what older searches left behind is dropped.
     private void Grow()
     {
-        var (oldSlots, oldSearches) = (slots, searches);
-        Allocate(slots.Length * 2);
+        var oldSlots = slots;
+        Allocate(slots.Length >= LAST_DOUBLING ? maxCapacity : slots.Length * 2);
         count = 0;
-        for (int i = 0; i < oldSlots.Length; i++)
+        foreach (ulong entry in oldSlots)
         {
-            if (oldSearches[i] == search)
+            if (entry >> SEARCH_SHIFT == search)
             {
-                Add(oldSlots[i]);
+                Add(entry);
             }
         }
     }

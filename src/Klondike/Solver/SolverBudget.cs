@@ -2,7 +2,7 @@ namespace Klondike.Solver;
 
 /// <summary>
 /// How far one solve may go: a time limit and a number of positions, shared out among its searches' tables, which
-/// also bounds its memory (9 bytes a slot, kept at most three quarters full, rounded up to a power of two).
+/// also bounds its memory (8 bytes a slot, kept at most three quarters full, rounded up to a power of two).
 /// </summary>
 public sealed record SolverBudget(TimeSpan Time, int Positions)
 {

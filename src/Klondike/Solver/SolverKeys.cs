@@ -5,9 +5,11 @@ internal static class SolverKeys
 {
     private const ulong SEED = 0x5EED_C0DE_2026_1224UL;
     private const ulong POINTER_KEY = 0x9E37_79B9_7F4A_7C15UL;
+    private const ulong WAITING_KEY = 0xC2B2_AE3D_27D4_EB4FUL;
 
     private static readonly ulong[] columnKeys = Fill(SolverCards.COUNT * SolverState.MAX_HEIGHT * 2, SEED);
     private static readonly ulong[] talonKeys = Fill(SolverCards.COUNT, SEED ^ POINTER_KEY);
+    private static readonly ulong[] waitingKeys = Fill(SolverCards.COUNT, SEED ^ WAITING_KEY);
 
     /// <summary>The key of a card at a place (from the column's base), face down or up.</summary>
     public static ulong Column(int card, int place, bool isFaceDown) => columnKeys[(((card * SolverState.MAX_HEIGHT) + place) * 2) + (isFaceDown ? 1 : 0)];
@@ -15,6 +17,9 @@ internal static class SolverKeys
     public static ulong Talon(int card) => talonKeys[card];
 
     public static ulong Pointer(int pointerClass) => (ulong)pointerClass * POINTER_KEY;
+
+    /// <summary>The key of the card a position waits to see held, or nothing for a position free of such a wait.</summary>
+    public static ulong Waiting(int waiting) => waiting < 0 ? 0 : waitingKeys[waiting];
 
     /// <summary>A strong 64-bit mix, so that sums of mixed column hashes do not cancel.</summary>
     public static ulong Mix(ulong value)

@@ -14,6 +14,10 @@ internal sealed partial class SolverState
     // Worked out once for each position whose steps are generated.
     private bool alwaysInReach;
     private ulong holdable;
+
+    // The destination columns steps onto columns are looked for in.
+    private int firstTo;
+    private int lastTo = COLUMNS - 1;
     private ulong worthTakingDown;
 
     /// <summary>Try talon cards before the columns' own moves; the two orders find different wins first.</summary>
@@ -41,11 +45,18 @@ internal sealed partial class SolverState
     /// <summary>Appends the steps from here to the buffer from <paramref name="count"/>; answers the new count.</summary>
     public int Generate(SolverMove[] moves, int count)
     {
+        int start = count;
         ulong wraps = 0;
         ulong reachable = talonCount > 0 ? Reachable(out wraps) : 0;
         alwaysInReach = !threeCardDraw && recyclesLeft == SolverPosition.UNLIMITED;
         holdable = alwaysInReach && talonCount > 0 ? HoldableCards() : 0;
         worthTakingDown = WorthTakingDown();
+        int waitingColumn = WaitingColumn();
+        if (waitingColumn >= 0)
+        {
+            return KeepStepsOnto(waitingColumn, moves, start, AddStepsOnto(waitingColumn, moves, count, reachable, wraps));
+        }
+
         if (TalonFirst)
         {
             count = AddTalonToFoundation(moves, count, reachable, wraps);
@@ -67,6 +78,22 @@ internal sealed partial class SolverState
         }
 
         count = AddPartialRuns(moves, count);
+        return AddFoundationToColumns(moves, count);
+    }
+
+    // The steps that can put a card on the given column, among others that the caller drops.
+    private int AddStepsOnto(int column, SolverMove[] moves, int count, ulong reachable, ulong wraps)
+    {
+        (firstTo, lastTo) = (column, column);
+        count = AddRuns(moves, count, revealing: true);
+        count = AddTalonToColumns(moves, count, reachable, wraps);
+        if (CanUseAnotherEmptyColumn())
+        {
+            count = AddRuns(moves, count, revealing: false);
+        }
+
+        count = AddPartialRuns(moves, count);
+        (firstTo, lastTo) = (0, COLUMNS - 1);
         return AddFoundationToColumns(moves, count);
     }
 
@@ -222,7 +249,7 @@ internal sealed partial class SolverState
     private int AddDestinations(SolverMove[] moves, int count, int from, int place, int card)
     {
         bool king = SolverCards.Rank(card) == SolverCards.KING;
-        for (int to = 0; to < COLUMNS; to++)
+        for (int to = firstTo; to <= lastTo; to++)
         {
             if (to != from && Takes(to, card, king))
             {
@@ -243,7 +270,8 @@ internal sealed partial class SolverState
 
     /// <summary>
     /// Talon cards onto the columns. With one card at a time and endless passes a talon card can be had at any
-    /// time, so it goes onto a column only to hold a card that is free to come onto it.
+    /// time, so it goes onto a column only to hold a card that is free to come onto it, and the position after it
+    /// waits for that rider.
     /// </summary>
     private int AddTalonToColumns(SolverMove[] moves, int count, ulong reachable, ulong wraps)
     {
@@ -257,7 +285,7 @@ internal sealed partial class SolverState
             }
 
             bool king = SolverCards.Rank(card) == SolverCards.KING;
-            for (int to = 0; to < COLUMNS; to++)
+            for (int to = firstTo; to <= lastTo; to++)
             {
                 if (Takes(to, card, king))
                 {
@@ -278,13 +306,50 @@ internal sealed partial class SolverState
         for (ulong left = reachable; left != 0; left &= left - 1)
         {
             int index = System.Numerics.BitOperations.TrailingZeroCount(left);
-            if (TakesOnFoundation(talon[index]))
+            if (TakesOnFoundation(talon[index]) && (!alwaysInReach || IsWantedOnFoundation(talon[index])))
             {
                 moves[count++] = SolverMove.TalonToFoundation(index, talon[index], (wraps & (1UL << index)) != 0);
             }
         }
 
         return count;
+    }
+
+    /// <summary>
+    /// Whether a talon card that is always in reach is worth putting up now. A card on the foundations is used
+    /// only by the next card of its suit going up, or by coming down again, and coming down is the same as
+    /// playing it from the talon. So any win can leave the card in the talon until the next card of its suit is
+    /// ready to follow it, a column top or itself in the talon, and put it up then; kings may go up at any time.
+    /// </summary>
+    private bool IsWantedOnFoundation(int card)
+    {
+        int rank = SolverCards.Rank(card);
+        if (rank == SolverCards.KING)
+        {
+            return true;
+        }
+
+        int next = SolverCards.Of(SolverCards.Suit(card), rank + 1);
+        return IsInTalon(next) || ColumnTopped(next) >= 0;
+    }
+
+    /// <summary>The column the card tops, or -1.</summary>
+    private int ColumnTopped(int card)
+    {
+        if (!IsFaceUp(card))
+        {
+            return -1;
+        }
+
+        for (int column = 0; column < COLUMNS; column++)
+        {
+            if (height[column] > 0 && Top(column) == card)
+            {
+                return column;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>
@@ -315,7 +380,8 @@ internal sealed partial class SolverState
         return holdable;
     }
 
-    // Face-up cards that leave their column usefully: from the foot of their run, or off a card that then goes up.
+    // Face-up cards that may leave their column: from the foot of their run, or off a card that then goes up or
+    // that the card's twin could come onto instead (the partial runs the search lifts).
     private ulong LeavingCards()
     {
         ulong leaving = 0;
@@ -323,7 +389,7 @@ internal sealed partial class SolverState
         {
             for (int place = faceDown[column]; place < height[column]; place++)
             {
-                if (place == faceDown[column] || TakesOnFoundation(CardAt(column, place - 1)))
+                if (place == faceDown[column] || TakesOnFoundation(CardAt(column, place - 1)) || TwinCanCome(CardAt(column, place)))
                 {
                     leaving |= 1UL << CardAt(column, place);
                 }
@@ -331,6 +397,14 @@ internal sealed partial class SolverState
         }
 
         return leaving;
+    }
+
+    // Whether the card's twin is face up, in the talon or on top of its foundation: a partial run is lifted off
+    // for it only then.
+    private bool TwinCanCome(int card)
+    {
+        int twin = SolverCards.Of(SolverCards.SisterSuit(SolverCards.Suit(card)), SolverCards.Rank(card));
+        return ((faceUpCards | talonCards) & (1UL << twin)) != 0 || foundation[SolverCards.Suit(twin)] == SolverCards.Rank(twin);
     }
 
     /// <summary>

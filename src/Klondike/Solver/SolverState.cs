@@ -95,7 +95,7 @@ internal sealed partial class SolverState
             hash += SolverKeys.Mix(columnHash[column]);
         }
 
-        return hash ^ SolverKeys.Mix(talonHash ^ SolverKeys.Pointer(PointerClass()));
+        return hash ^ SolverKeys.Mix(talonHash ^ SolverKeys.Pointer(PointerClass()) ^ SolverKeys.Waiting(WaitingColumn() >= 0 ? waiting : NONE_WAITING));
     }
 
     public bool TakesOnFoundation(int card) => foundation[SolverCards.Suit(card)] == SolverCards.Rank(card) - 1;
@@ -145,7 +145,8 @@ internal sealed partial class SolverState
 
     public SolverUndo Apply(SolverMove move)
     {
-        var undo = new SolverUndo(move, (byte)pointer, (sbyte)recyclesLeft, false, 0);
+        var undo = new SolverUndo(move, (byte)pointer, (sbyte)recyclesLeft, false, 0, (sbyte)waiting);
+        waiting = WaitingAfter(move);
         switch (move.Kind)
         {
             case SolverMoveKind.ColumnToFoundation:
@@ -201,6 +202,7 @@ internal sealed partial class SolverState
 
         pointer = undo.Pointer;
         recyclesLeft = undo.RecyclesLeft;
+        waiting = undo.Waiting;
     }
 
     // The talon places a pass from the given waste size shows on top, one bit per place.

@@ -15,6 +15,7 @@ public sealed class PositionSolverTests : IDisposable
     [InlineData(1, false, SolverOutcome.Winnable)]
     [InlineData(3, false, SolverOutcome.Winnable)]
     [InlineData(7, false, SolverOutcome.Winnable)]
+    [InlineData(12, false, SolverOutcome.Winnable)]
     [InlineData(20, false, SolverOutcome.NotWinnable)]
     [InlineData(1, true, SolverOutcome.Winnable)]
     [InlineData(7, true, SolverOutcome.Winnable)]

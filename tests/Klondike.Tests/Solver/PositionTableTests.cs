@@ -44,4 +44,19 @@ public sealed class PositionTableTests
         Assert.True(table.Add(Hash(7)));
         Assert.False(table.Add(Hash(7)));
     }
+
+    [Fact]
+    public void SearchNumbersComingRoundAgainLeaveNoOldPositionBehind()
+    {
+        var table = new PositionTable(MAX_POSITIONS);
+        table.Add(Hash(7));
+
+        for (int search = 0; search < byte.MaxValue; search++)
+        {
+            table.Clear();
+            Assert.True(table.Add(Hash(search + 100)));
+        }
+
+        Assert.True(table.Add(Hash(7)));
+    }
 }

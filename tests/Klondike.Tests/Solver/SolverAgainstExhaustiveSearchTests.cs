@@ -64,8 +64,11 @@ public sealed class SolverAgainstExhaustiveSearchTests : IDisposable
         Assert.Equal(scoring == "vegas" || threeCardDraw ? 2 : 1, outcomes.Count);
     }
 
-    [Fact]
-    public void RandomEndGamesGetTheFullSearchsAnswer()
+    /// <summary>Also each game again with one card at a time and endless passes, where the talon's own shortcuts apply.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RandomEndGamesGetTheFullSearchsAnswer(bool everyTalonCardInReach)
     {
         var solver = new PositionSolver();
         var budget = new SolverBudget(TimeSpan.FromSeconds(10), MAX_EXHAUSTIVE_POSITIONS);
@@ -73,7 +76,8 @@ public sealed class SolverAgainstExhaustiveSearchTests : IDisposable
         var outcomes = new HashSet<SolverOutcome>();
         for (int seed = 1; seed <= RANDOM_END_GAMES; seed++)
         {
-            var position = RandomEndGames.Deal(seed);
+            var dealt = RandomEndGames.Deal(seed);
+            var position = everyTalonCardInReach ? dealt.WithEveryTalonCardInReach() ?? dealt : dealt;
             bool? canWin = new ExhaustiveSearch(position.ThreeCardDraw).CanWin(ExhaustiveTable.From(position), MAX_EXHAUSTIVE_POSITIONS);
             if (canWin == null)
             {
