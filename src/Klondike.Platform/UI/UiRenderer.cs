@@ -48,11 +48,13 @@ public static class UiRenderer
             }
         }
 
-        foreach (var child in node.Children.ToArray())
+        // Collecting draw items changes no tree, so the children are walked in place.
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (UiTree.IsLive(child))
+            if (UiTree.IsLive(children[i]))
             {
-                AddNode(child, clip, tint, items);
+                AddNode(children[i], clip, tint, items);
             }
         }
     }
