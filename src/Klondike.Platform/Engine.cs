@@ -107,7 +107,7 @@ public static class Engine
     /// </summary>
     private static IEnumerable<Component> LiveComponents()
     {
-        var candidates = Snapshot(SceneManager.Objects);
+        var candidates = Snapshot<GameObject, IReadOnlyList<GameObject>>(SceneManager.Objects);
         try
         {
             foreach (var candidate in candidates)
@@ -117,7 +117,7 @@ public static class Engine
                     continue;
                 }
 
-                var components = Snapshot(candidate.Components);
+                var components = Snapshot<Component, ComponentList>(candidate.Components);
                 try
                 {
                     foreach (var component in components)
@@ -140,7 +140,9 @@ public static class Engine
         }
     }
 
-    private static ArraySegment<T> Snapshot<T>(IReadOnlyList<T> items)
+    // Generic over the list so that an object's component list is read without boxing it.
+    private static ArraySegment<T> Snapshot<T, TItems>(TItems items)
+        where TItems : IReadOnlyList<T>
     {
         var copy = ArrayPool<T>.Shared.Rent(items.Count);
         for (var i = 0; i < items.Count; i++)

@@ -24,7 +24,7 @@ public sealed class GameObject
 
     public IReadOnlyList<GameObject> Children => children;
 
-    public IReadOnlyList<Component> Components => components;
+    public ComponentList Components => new(components);
 
     public bool ActiveSelf { get; private set; } = true;
 

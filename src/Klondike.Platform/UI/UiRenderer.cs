@@ -10,15 +10,19 @@ namespace Klondike.Platform.UI;
 /// </summary>
 public static class UiRenderer
 {
+    // The last frame's count sizes the next list, which then never grows through copies of itself.
+    private static int lastCount;
+
     public static IReadOnlyList<UiDrawItem> CollectDrawItems()
     {
         UiTree.Layout();
-        var items = new List<UiDrawItem>();
+        var items = new List<UiDrawItem>(lastCount);
         foreach (var canvas in UiTree.Canvases())
         {
             AddNode(canvas.GameObject, null, Vector4.One, items);
         }
 
+        lastCount = items.Count;
         return items;
     }
 
@@ -44,11 +48,13 @@ public static class UiRenderer
             }
         }
 
-        foreach (var child in node.Children.ToArray())
+        // Collecting draw items changes no tree, so the children are walked in place.
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (UiTree.IsLive(child))
+            if (UiTree.IsLive(children[i]))
             {
-                AddNode(child, clip, tint, items);
+                AddNode(children[i], clip, tint, items);
             }
         }
     }

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Klondike.Platform.Logging;
 
 namespace Klondike.Languages;
@@ -11,8 +10,6 @@ public sealed class CSVReader
     public const string TABLE_FILE_NAME = "LocalisationTextTable.csv";
 
     private const string ENTRY_PATTERN = ",(?=(?:[^\"]*\"[^\"]*\")*(?![^\"]*\"))";
-
-    private static readonly Regex entrySplitter = new(ENTRY_PATTERN, RegexOptions.Compiled | RegexOptions.CultureInvariant);
 
     private static readonly char[] leadingTrim = { ' ', '"' };
 
@@ -74,7 +71,7 @@ public sealed class CSVReader
             return;
         }
 
-        var fields = entrySplitter.Split(line);
+        var fields = QuotedFieldSplitter.Split(line);
         var key = Trim(fields[0]);
         if (key.Length == 0)
         {
