@@ -36,14 +36,14 @@ public sealed class KlondikeHost : Game
     private SpriteBatch? batch;
     private FontStashText? text;
     private UiPainter? uiPainter;
-    private IReadOnlyList<UiDrawItem> uiItems = Array.Empty<UiDrawItem>();
+    private readonly List<UiDrawItem> uiItems = [];
     private IAudioOutput? audio;
     private SdlInputWatch? inputWatch;
     private SdlEvents? events;
     private Task<byte[]>? iconPainting;
     private StillLayer? stillLayer;
     private SubBufferPresenter? subBuffer;
-    private IReadOnlyList<UiDrawItem> shownItems = Array.Empty<UiDrawItem>();
+    private readonly List<UiDrawItem> shownItems = [];
     private int spriteSignature;
     private int shownSpriteSignature;
     private Rectangle? partialArea;
@@ -162,7 +162,7 @@ public sealed class KlondikeHost : Game
         cursor.Follow();
 
         spriteSignature = sceneRenderer.Collect(ScreenSize);
-        uiItems = UiRenderer.CollectDrawItems();
+        UiRenderer.CollectDrawItems(uiItems);
         frameSignature = HashCode.Combine(spriteSignature, UiPainter.Signature(uiItems));
         screenshotDue = options.ScreenshotFile != null && runSeconds >= options.ScreenshotAfterSeconds;
         if (events?.TakeWindowChange() == true)
@@ -197,7 +197,8 @@ public sealed class KlondikeHost : Game
 
         DrawFrame(null, partialArea);
         // Only a drawn frame is on screen: a held or skipped one must not count as shown, or its change is never drawn.
-        shownItems = uiItems.ToArray();
+        shownItems.Clear();
+        shownItems.AddRange(uiItems);
         shownSpriteSignature = spriteSignature;
         spriteDamage.Shown(sceneRenderer.ViewSignature, sceneRenderer.DrawList, sceneRenderer.Looks, spriteBox);
         pictureChanged = frameSignature != drawnSignature;

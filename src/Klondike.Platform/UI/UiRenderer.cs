@@ -10,20 +10,23 @@ namespace Klondike.Platform.UI;
 /// </summary>
 public static class UiRenderer
 {
-    // The last frame's count sizes the next list, which then never grows through copies of itself.
-    private static int lastCount;
-
     public static IReadOnlyList<UiDrawItem> CollectDrawItems()
     {
+        var items = new List<UiDrawItem>();
+        CollectDrawItems(items);
+        return items;
+    }
+
+    /// <summary>Fills <paramref name="items"/> afresh: a host that keeps its list draws frame after frame allocating nothing.</summary>
+    public static void CollectDrawItems(List<UiDrawItem> items)
+    {
+        ArgumentNullException.ThrowIfNull(items);
         UiTree.Layout();
-        var items = new List<UiDrawItem>(lastCount);
+        items.Clear();
         foreach (var canvas in UiTree.Canvases())
         {
             AddNode(canvas.GameObject, null, Vector4.One, items);
         }
-
-        lastCount = items.Count;
-        return items;
     }
 
     private static void AddNode(GameObject node, UiRect? clip, Vector4 tint, List<UiDrawItem> items)

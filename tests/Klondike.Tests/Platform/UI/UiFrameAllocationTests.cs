@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Klondike.Platform;
 using Klondike.Platform.UI;
 using Xunit;
@@ -6,17 +5,18 @@ using Xunit;
 namespace Klondike.Tests.Platform.UI;
 
 /// <summary>
-/// A frame walks every object's components several times; what it allocates for each object must stay at
-/// the draw item it yields, or a drag at the display rate fills fresh memory faster than it is collected.
+/// A frame walks every object's components several times and fills the host's kept list of draw items; it must
+/// allocate nothing for each object, or a drag at the display rate fills fresh memory faster than it is collected.
 /// </summary>
 public sealed class UiFrameAllocationTests : IDisposable
 {
     private readonly UiScene scene = new();
+    private readonly List<UiDrawItem> items = [];
 
     public void Dispose() => scene.Dispose();
 
     [Fact]
-    public void AFrameAllocatesNoMorePerObjectThanItsDrawItem()
+    public void AFrameAllocatesNothingPerObject()
     {
         const int FEW = 10;
         const int MANY = 400;
@@ -27,7 +27,7 @@ public sealed class UiFrameAllocationTests : IDisposable
 
         var perObject = (double)(many - few) / (MANY - FEW);
 
-        Assert.InRange(perObject, 0, Unsafe.SizeOf<UiDrawItem>() + SLACK);
+        Assert.InRange(perObject, 0, SLACK);
     }
 
     private long FrameBytesWith(int objects)
@@ -44,9 +44,9 @@ public sealed class UiFrameAllocationTests : IDisposable
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    private static void Frame()
+    private void Frame()
     {
         Engine.Step(1f / 60f);
-        UiRenderer.CollectDrawItems();
+        UiRenderer.CollectDrawItems(items);
     }
 }
