@@ -16,6 +16,8 @@ MEASURE_SECONDS=10
 DEAL_SECONDS=9
 WAIT_LIMIT_SECONDS=30
 PEAK_AFTER_SECONDS=30
+# A saved game at 1280x800, one card turned from the stock (the preferences file a player's data folder holds).
+RESUMED_GAME=${RESUMED_GAME-$ROOT/bench/resumed-game.json}
 # The start times vary with the machine's load: each is the median of this many starts.
 STARTS=${STARTS:-5}
 WORK=$(mktemp -d /tmp/frame-figures.XXXXXX)
@@ -123,15 +125,21 @@ stop() {
 
 measure_game() {
     local game=$1 data="$WORK/data-$RANDOM" started first table idle drag peak
-    # A first run deals, turns a card from the stock (so the game is in progress and its clock runs) and saves;
-    # the measured run resumes it, as a player's launch usually does.
-    launch "$game" "$data"
-    probe_value table >/dev/null
-    sleep "$DEAL_SECONDS"
-    # shellcheck disable=SC2086
-    xdotool mousemove $TABLE_PROBE click 1
-    sleep 1.5
-    stop "$GAME_PID"
+    # The measured runs resume a game in progress (its clock runs), as a player's launch usually does. Every build
+    # resumes the same one, since the hint's background search costs more on some deals than on others; with
+    # RESUMED_GAME set empty, a first run deals a game of its own, turns a card from the stock and saves.
+    if [[ -n "$RESUMED_GAME" ]]; then
+        mkdir -p "$data"
+        cp "$RESUMED_GAME" "$data/preferences.json"
+    else
+        launch "$game" "$data"
+        probe_value table >/dev/null
+        sleep "$DEAL_SECONDS"
+        # shellcheck disable=SC2086
+        xdotool mousemove $TABLE_PROBE click 1
+        sleep 1.5
+        stop "$GAME_PID"
+    fi
 
     # Each start resumes the game the one before saved; the last one goes on to be measured.
     local firsts=() tables=() start
