@@ -20,8 +20,8 @@ public sealed class PositionSolver
     private const int PROBE_SLICES = 2;
     private const int RELAXED_SLICES = 4;
 
-    // Late wins mostly fall to the restarts, so they get the most time once the main search has had its start.
-    private const int RESTART_SLICES = 8;
+    // Late wins mostly fall to the restarts; giving them more time than this costs losses the deep searches prove late.
+    private const int RESTART_SLICES = 5;
     private const int RESTART_UNIT = 4 * SLICE;
     private const int RESTART_SPREAD = 4;
     private const int RESTART_SEED = 1;
