@@ -60,6 +60,19 @@ if (args.Length > 0 && args[0] == SolveShareReport.MERGE_OPTION)
     return 0;
 }
 
+if (args.Length > 0 && args[0] == SolveShareReport.LIST_OPTION)
+{
+    int seconds = 0;
+    if (args.Length < 3 || !int.TryParse(args[2], NumberStyles.None, CultureInfo.InvariantCulture, out seconds) || seconds < 1)
+    {
+        Console.Error.WriteLine($"usage: {SolveShareReport.LIST_OPTION} seed-file seconds [record file]");
+        return 2;
+    }
+
+    SolveShareReport.RunList(args[1], seconds, args.Length > 3 ? args[3] : null);
+    return 0;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(DealBenchmark).Assembly).Run(args);
 return 0;
 

@@ -16,6 +16,7 @@ internal static class SolveShareReport
 {
     public const string OPTION = "--solve-share";
     public const string MERGE_OPTION = "--solve-share-merge";
+    public const string LIST_OPTION = "--solve-share-list";
     public const int DEFAULT_SEEDS = 2000;
 
     // Linux resets the process's peak resident size when "5" is written here, so each mode reports its own peak.
@@ -46,6 +47,37 @@ internal static class SolveShareReport
         }
     }
 
+    /// <summary>
+    /// The deals named in a file, one "mode seed" a line, each with the given seconds and a position budget grown
+    /// in step, so the deals an ordinary run leaves undecided can be settled with more time.
+    /// </summary>
+    public static void RunList(string seedFile, int seconds, string? recordFile)
+    {
+        var deals = File.ReadLines(seedFile).Where(line => line.Length > 0).Select(line => line.Split(' ')).ToList();
+        var scale = seconds / SolverBudget.Default.Time.TotalSeconds;
+        var budget = new SolverBudget(TimeSpan.FromSeconds(seconds), (int)Math.Min(int.MaxValue, SolverBudget.Default.Positions * scale));
+        var solver = new PositionSolver();
+        var records = new List<SolveRecord>(deals.Count);
+        foreach (var deal in deals)
+        {
+            if (deal.Length != 2 || (deal[0] != DRAW_ONE && deal[0] != DRAW_THREE) || !int.TryParse(deal[1], NumberStyles.None, CultureInfo.InvariantCulture, out int seed))
+            {
+                throw new FormatException($"Not a deal: \"{string.Join(' ', deal)}\"");
+            }
+
+            records.Add(Solve(solver, seed, deal[0] == DRAW_THREE, budget));
+            if (recordFile != null)
+            {
+                File.AppendAllLines(recordFile, [records[^1].ToLine()]);
+            }
+        }
+
+        foreach (var mode in records.GroupBy(record => record.Mode))
+        {
+            Console.WriteLine(Summary(mode.Key, mode.ToList()));
+        }
+    }
+
     /// <summary>The report's lines from record files written by runs over parts of the seeds.</summary>
     public static void Merge(IEnumerable<string> recordFiles)
     {
@@ -62,17 +94,22 @@ internal static class SolveShareReport
         var records = new List<SolveRecord>(last - first + 1);
         for (int seed = first; seed <= last; seed++)
         {
-            var result = solver.Solve(DealtPositions.Deal(seed, threeCardDraw, PreferenceKeys.SCORING_STANDARD), SolverBudget.Default);
-            if (result.Outcome == SolverOutcome.Undecided)
-            {
-                Console.Error.WriteLine($"seed {seed} undecided: {result}");
-            }
-
-            double peak = Process.GetCurrentProcess().PeakWorkingSet64 / MEGABYTE;
-            records.Add(new SolveRecord(ModeName(threeCardDraw), seed, result.Outcome, result.Elapsed.TotalMilliseconds, result.Positions, peak));
+            records.Add(Solve(solver, seed, threeCardDraw, SolverBudget.Default));
         }
 
         return records;
+    }
+
+    private static SolveRecord Solve(PositionSolver solver, int seed, bool threeCardDraw, SolverBudget budget)
+    {
+        var result = solver.Solve(DealtPositions.Deal(seed, threeCardDraw, PreferenceKeys.SCORING_STANDARD), budget);
+        if (result.Outcome == SolverOutcome.Undecided)
+        {
+            Console.Error.WriteLine($"seed {seed} undecided: {result}");
+        }
+
+        double peak = Process.GetCurrentProcess().PeakWorkingSet64 / MEGABYTE;
+        return new SolveRecord(ModeName(threeCardDraw), seed, result.Outcome, result.Elapsed.TotalMilliseconds, result.Positions, peak);
     }
 
     private static string Summary(string mode, List<SolveRecord> records)

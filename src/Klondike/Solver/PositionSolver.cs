@@ -7,7 +7,8 @@ namespace Klondike.Solver;
 /// tries the columns' moves first; a probe tries the talon first, because the two orders find different wins
 /// soon; and where the talon is not all in reach, a third searches the same position with every talon card in
 /// reach (one card at a time, endless passes), which can only win more: when it is lost, so is the position.
-/// The main search or the probe searching every line proves a loss too. It answers winnable with the moves, not
+/// Restarted short searches in shaken orders look for the wins the deep ones reach too late. The main search,
+/// the probe or one of the restarts searching every line proves a loss too. It answers winnable with the moves, not
 /// winnable, or undecided when the time or position budget runs out or it is cancelled. One instance searches
 /// one position at a time and keeps its tables for the next; it is not shared between threads.
 /// </summary>
@@ -19,16 +20,23 @@ public sealed class PositionSolver
     private const int PROBE_SLICES = 2;
     private const int RELAXED_SLICES = 4;
 
+    // Late wins mostly fall to the restarts; giving them more time than this costs losses the deep searches prove late.
+    private const int RESTART_SLICES = 5;
+    private const int RESTART_UNIT = 4 * SLICE;
+    private const int RESTART_SPREAD = 4;
+    private const int RESTART_SEED = 1;
+
     // Most deals fall to the main search within this many positions, so the others wait for it that long.
     private const int MAIN_ALONE = 8 * SLICE;
 
     // The budget's positions are shared out as tables: a half for the main search, a quarter each for the probe
-    // and the one with the whole talon in reach.
+    // and the one with the whole talon in reach, and an eighth for the restarts, whose searches are short.
     private const int MAIN_SHARE = 2;
     private const int RELAXED_SHARE = 4;
     private const int PROBE_SHARE = 4;
+    private const int RESTART_SHARE = 8;
 
-    private (SearchRun Main, SearchRun Probe, SearchRun Relaxed)? runs;
+    private (SearchRun Main, SearchRun Probe, SearchRun Relaxed, RestartingSearch Restarts)? runs;
     private int preparedFor;
 
     public SolverResult Solve(SolverPosition position, SolverBudget budget, CancellationToken cancel = default)
@@ -41,7 +49,7 @@ public sealed class PositionSolver
             return new SolverResult(SolverOutcome.NotWinnable, [], 0, clock.Elapsed);
         }
 
-        var (main, probe, relaxed) = PrepareRuns(budget.Positions);
+        var (main, probe, relaxed, restarts) = PrepareRuns(budget.Positions);
         main.Start(position, talonFirst: false);
         probe.Start(position, talonFirst: true);
         var easier = position.WithEveryTalonCardInReach();
@@ -49,6 +57,8 @@ public sealed class PositionSolver
         {
             relaxed.Start(easier, talonFirst: false);
         }
+
+        restarts.Start(position, RESTART_SEED);
 
         bool lost = false;
         bool relaxing = easier != null;
@@ -69,6 +79,12 @@ public sealed class PositionSolver
                 break;
             }
 
+            restarts.Continue(restarts.Positions + (RESTART_SLICES * SLICE));
+            if (restarts.Outcome != SolverOutcome.Undecided)
+            {
+                break;
+            }
+
             if (relaxing && Decides(relaxed, RELAXED_SLICES))
             {
                 lost = relaxed.Outcome == SolverOutcome.NotWinnable;
@@ -80,10 +96,17 @@ public sealed class PositionSolver
             }
         }
 
-        long positions = main.Positions + probe.Positions + (easier != null ? relaxed.Positions : 0);
+        long positions = main.Positions + probe.Positions + (easier != null ? relaxed.Positions : 0) + restarts.Positions;
         var decided = main.Outcome != SolverOutcome.Undecided ? main : probe;
         var outcome = lost ? SolverOutcome.NotWinnable : decided.Outcome;
-        var line = outcome == SolverOutcome.Winnable ? SolutionWriter.Write(position, decided.Path) : [];
+        var path = decided.Path;
+        if (outcome == SolverOutcome.Undecided && restarts.Outcome != SolverOutcome.Undecided)
+        {
+            outcome = restarts.Outcome;
+            path = restarts.Path;
+        }
+
+        var line = outcome == SolverOutcome.Winnable ? SolutionWriter.Write(position, path) : [];
         return new SolverResult(outcome, line, positions, clock.Elapsed);
     }
 
@@ -93,11 +116,15 @@ public sealed class PositionSolver
         return run.Outcome != SolverOutcome.Undecided;
     }
 
-    private (SearchRun Main, SearchRun Probe, SearchRun Relaxed) PrepareRuns(int maxPositions)
+    private (SearchRun Main, SearchRun Probe, SearchRun Relaxed, RestartingSearch Restarts) PrepareRuns(int maxPositions)
     {
         if (runs == null || preparedFor != maxPositions)
         {
-            runs = (new SearchRun(Math.Max(1, maxPositions / MAIN_SHARE)), new SearchRun(Math.Max(1, maxPositions / PROBE_SHARE)), new SearchRun(Math.Max(1, maxPositions / RELAXED_SHARE)));
+            runs = (
+                new SearchRun(Math.Max(1, maxPositions / MAIN_SHARE)),
+                new SearchRun(Math.Max(1, maxPositions / PROBE_SHARE)),
+                new SearchRun(Math.Max(1, maxPositions / RELAXED_SHARE)),
+                new RestartingSearch(Math.Max(1, maxPositions / RESTART_SHARE), RESTART_UNIT, RESTART_SPREAD));
             preparedFor = maxPositions;
         }
 

@@ -20,6 +20,8 @@ internal sealed class SearchRun
     private SolverUndo[] path = new SolverUndo[512];
     private int pathCount;
     private bool cutShort;
+    private Random? shuffle;
+    private int spread;
 
     public SearchRun(int maxPositions)
     {
@@ -38,8 +40,14 @@ internal sealed class SearchRun
     /// <summary>The steps from the start to the win, safe moves included, once <see cref="Outcome"/> is winnable.</summary>
     public ReadOnlySpan<SolverUndo> Path => path.AsSpan(0, pathCount);
 
-    public void Start(SolverPosition position, bool talonFirst)
+    /// <summary>
+    /// Starts a search; with <paramref name="shuffle"/> each position's steps are tried in an order shaken by up to
+    /// <paramref name="spread"/> places, so that searches started again go down other lines than the first one.
+    /// </summary>
+    public void Start(SolverPosition position, bool talonFirst, Random? shuffle = null, int spread = 0)
     {
+        this.shuffle = shuffle;
+        this.spread = spread;
         table.Clear();
         state = new SolverState(position) { TalonFirst = talonFirst };
         pathCount = frameCount = moveCount = 0;
@@ -146,6 +154,11 @@ internal sealed class SearchRun
 
         int start = moveCount;
         moveCount = state.Generate(moves, moveCount);
+        if (shuffle != null)
+        {
+            Shake(start, moveCount);
+        }
+
         if (frameCount == frames.Length)
         {
             Array.Resize(ref frames, frames.Length * 2);
@@ -153,6 +166,18 @@ internal sealed class SearchRun
 
         frames[frameCount++] = new SearchFrame { Start = start, Next = start, End = moveCount, PathMark = mark };
         return SearchStep.Entered;
+    }
+
+    // Each step moves ahead of those generated up to a random number of places before it.
+    private void Shake(int start, int end)
+    {
+        for (int next = start + 1; next < end; next++)
+        {
+            var move = moves[next];
+            int place = Math.Max(start, next - shuffle!.Next(spread + 1));
+            Array.Copy(moves, place, moves, place + 1, next - place);
+            moves[place] = move;
+        }
     }
 
     private void PushPath(SolverUndo undo)

@@ -6,6 +6,6 @@ namespace Klondike.Solver;
 /// </summary>
 public sealed record SolverBudget(TimeSpan Time, int Positions)
 {
-    /// <summary>Ten seconds and twelve million positions: about 130 MB of position tables.</summary>
+    /// <summary>Ten seconds and twelve million positions: about 160 MB of position tables at most.</summary>
     public static readonly SolverBudget Default = new(TimeSpan.FromSeconds(10), 12_000_000);
 }
