@@ -30,7 +30,7 @@ public class ClockTickTests
 
         // A turn from the stock after the deal starts the clock; the shots are taken once the card has landed.
         var run = GameProcess.RunUnderDisplay(
-            $"game --size {WIDTH}x{HEIGHT} & game=$!; " + FIND_WINDOW +
+            FreshDealFixture.CopyCommand() + $"game --size {WIDTH}x{HEIGHT} & game=$!; " + FIND_WINDOW +
             $"sleep {CLICK_AFTER_DEAL}; xdotool mousemove --window \"$window\" {x} {y} click 1; sleep 1; {shots}kill -TERM $game; wait $game",
             screen: $"{WIDTH}x{HEIGHT}");
 

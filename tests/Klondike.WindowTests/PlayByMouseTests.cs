@@ -34,7 +34,7 @@ public class PlayByMouseTests
         var (x, y) = layout.Stock.Centre;
 
         var run = GameProcess.RunUnderDisplay(
-            Game(SHOT_AFTER_CLICK) + FIND_WINDOW +
+            FreshDealFixture.CopyCommand() + Game(SHOT_AFTER_CLICK) + FIND_WINDOW +
             $"sleep {CLICK_AFTER_DEAL}; xdotool mousemove --window \"$window\" {x} {y} click 1; wait $game");
 
         Assert.True(run.ExitCode == 0, run.Output);
