@@ -1,3 +1,4 @@
+using Klondike.Common;
 using Klondike.Solver;
 using Xunit;
 
@@ -7,6 +8,16 @@ public sealed class DeadPositionsTests
 {
     private const int END_GAMES = 1000;
     private const int MAX_EXHAUSTIVE_POSITIONS = 200_000;
+
+    /// <summary>Deals lost at the start, each for a reason of its own, seen without a search.</summary>
+    [Theory]
+    [InlineData(1573, false, "a king over face-down cards, while every column's bottom card stays")]
+    [InlineData(1750, true, "talon cards that no draw of three brings to the waste top")]
+    [InlineData(615, false, "a card whose holders lie in the talon, and theirs buried")]
+    public void DealsLostAtTheStartAreCalledDead(int seed, bool threeCardDraw, string reason)
+    {
+        Assert.True(DeadPositions.IsDead(DealtPositions.Deal(seed, threeCardDraw, PreferenceKeys.SCORING_STANDARD)), reason);
+    }
 
     /// <summary>
     /// Each end game as dealt, and again with every talon card in reach, where the full search wins the most: a
