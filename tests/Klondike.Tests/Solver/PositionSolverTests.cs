@@ -19,6 +19,7 @@ public sealed class PositionSolverTests : IDisposable
     [InlineData(20, false, SolverOutcome.NotWinnable)]
     [InlineData(1592, false, SolverOutcome.Winnable)]
     [InlineData(1784, false, SolverOutcome.Winnable)]
+    [InlineData(615, false, SolverOutcome.NotWinnable)]
     [InlineData(1, true, SolverOutcome.Winnable)]
     [InlineData(7, true, SolverOutcome.Winnable)]
     [InlineData(8, true, SolverOutcome.Winnable)]
@@ -27,6 +28,7 @@ public sealed class PositionSolverTests : IDisposable
     [InlineData(1623, true, SolverOutcome.Winnable)]
     [InlineData(21, true, SolverOutcome.NotWinnable)]
     [InlineData(46, true, SolverOutcome.NotWinnable)]
+    [InlineData(388, true, SolverOutcome.NotWinnable)]
     public void PinnedSeedsGetTheirAnswer_AndEveryWinPlaysOutThroughTheMoveHandler(int seed, bool threeCardDraw, SolverOutcome expected)
     {
         var table = SolverTable.Dealt(seed, threeCardDraw);
