@@ -58,10 +58,13 @@ public sealed class PositionSolver
             relaxed.Start(easier, talonFirst: false);
         }
 
+        var closer = position.WithWasteAtAnyGap();
+
         restarts.Start(position, RESTART_SEED);
 
         bool lost = false;
         bool relaxing = easier != null;
+        long relaxedBefore = 0;
         while ((main.IsRunning || probe.IsRunning || (relaxing && relaxed.IsRunning)) && !cancel.IsCancellationRequested && clock.Elapsed < budget.Time)
         {
             if (Decides(main, MAIN_SLICES))
@@ -88,15 +91,20 @@ public sealed class PositionSolver
             if (relaxing && Decides(relaxed, RELAXED_SLICES))
             {
                 lost = relaxed.Outcome == SolverOutcome.NotWinnable;
-                relaxing = false;
                 if (lost)
                 {
                     break;
                 }
             }
+
+            if (relaxing && !relaxed.IsRunning)
+            {
+                relaxedBefore += relaxed.Positions;
+                relaxing = StartCloser(relaxed, ref closer);
+            }
         }
 
-        long positions = main.Positions + probe.Positions + (easier != null ? relaxed.Positions : 0) + restarts.Positions;
+        long positions = main.Positions + probe.Positions + relaxedBefore + (relaxing ? relaxed.Positions : 0) + restarts.Positions;
         var decided = main.Outcome != SolverOutcome.Undecided ? main : probe;
         var outcome = lost ? SolverOutcome.NotWinnable : decided.Outcome;
         var path = decided.Path;
@@ -108,6 +116,22 @@ public sealed class PositionSolver
 
         var line = outcome == SolverOutcome.Winnable ? SolutionWriter.Write(position, path) : [];
         return new SolverResult(outcome, line, positions, clock.Elapsed);
+    }
+
+    /// <summary>
+    /// Once the easiest game is won or too big, its table goes to the next, closer to the real one, when there is
+    /// one: its loss is a loss too. Answers whether a relaxed game is being searched.
+    /// </summary>
+    private static bool StartCloser(SearchRun relaxed, ref SolverPosition? closer)
+    {
+        if (closer == null)
+        {
+            return false;
+        }
+
+        relaxed.Start(closer, talonFirst: false);
+        closer = null;
+        return true;
     }
 
     private static bool Decides(SearchRun run, int slices)

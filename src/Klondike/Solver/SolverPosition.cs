@@ -13,7 +13,7 @@ public sealed class SolverPosition
     /// <summary>Recycles left when the scoring mode sets no limit.</summary>
     public const int UNLIMITED = -1;
 
-    internal SolverPosition(int[][] columns, int[] faceDown, int[] talon, int wasteCount, int[] foundationRanks, int[] foundationPiles, bool threeCardDraw, int recyclesLeft)
+    internal SolverPosition(int[][] columns, int[] faceDown, int[] talon, int wasteCount, int[] foundationRanks, int[] foundationPiles, bool threeCardDraw, int recyclesLeft, bool wasteAtAnyGap = false)
     {
         Columns = columns;
         FaceDown = faceDown;
@@ -23,6 +23,7 @@ public sealed class SolverPosition
         FoundationPiles = foundationPiles;
         ThreeCardDraw = threeCardDraw;
         RecyclesLeft = recyclesLeft;
+        WasteAtAnyGap = wasteAtAnyGap;
         Check();
     }
 
@@ -47,12 +48,23 @@ public sealed class SolverPosition
     /// <summary>How often the waste may still be turned back into the stock; <see cref="UNLIMITED"/> for no limit.</summary>
     public int RecyclesLeft { get; }
 
+    /// <summary>Three cards at a time with endless passes, where the waste may stand at any gap a play has left in the talon.</summary>
+    internal bool WasteAtAnyGap { get; }
+
     /// <summary>
     /// The same position with one card drawn at a time and no limit on passes, so that every talon card is always
     /// in reach: a line that wins here wins there as well, so a loss there is a loss here. Null when that is how things stand already.
     /// </summary>
     internal SolverPosition? WithEveryTalonCardInReach() =>
         !ThreeCardDraw && RecyclesLeft == UNLIMITED ? null : new(Columns, FaceDown, Talon, WasteCount, FoundationRanks, FoundationPiles, false, UNLIMITED);
+
+    /// <summary>
+    /// The same position, three cards at a time with endless passes, where the waste may stand at any place a card
+    /// has been played from: a line that wins here wins there as well, so a loss there is a loss here, and it is
+    /// closer to the real game than <see cref="WithEveryTalonCardInReach"/>. Null when one card is drawn at a time.
+    /// </summary>
+    internal SolverPosition? WithWasteAtAnyGap() =>
+        !ThreeCardDraw ? null : new(Columns, FaceDown, Talon, WasteCount, FoundationRanks, FoundationPiles, true, UNLIMITED, wasteAtAnyGap: true);
 
     /// <summary>Every card once, runs that follow the rules, piles that exist: a solver fed anything else would answer nonsense.</summary>
     private void Check()

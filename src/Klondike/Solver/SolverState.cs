@@ -31,6 +31,8 @@ internal sealed partial class SolverState
     {
         threeCardDraw = position.ThreeCardDraw;
         recyclesLeft = position.RecyclesLeft;
+        wasteAtAnyGap = position.WasteAtAnyGap;
+        NoteStartPlaces(position);
         for (int column = 0; column < COLUMNS; column++)
         {
             foreach (int card in position.Columns[column])
@@ -127,6 +129,12 @@ internal sealed partial class SolverState
     /// </summary>
     public ulong Reachable(out ulong wraps)
     {
+        if (wasteAtAnyGap)
+        {
+            wraps = 0;
+            return ReachableFromEveryGap();
+        }
+
         int step = threeCardDraw ? 3 : 1;
         ulong forward = pointer > 0 ? 1UL << (pointer - 1) : 0;
         if (pointer < talonCount)
@@ -219,6 +227,11 @@ internal sealed partial class SolverState
 
     private int PointerClass()
     {
+        if (wasteAtAnyGap)
+        {
+            return 0;
+        }
+
         if (recyclesLeft != SolverPosition.UNLIMITED)
         {
             return pointer + ((recyclesLeft + 1) * 64);

@@ -58,8 +58,18 @@ public sealed class ExhaustiveSearch
         if (table.Shown > 0)
         {
             int card = table.Talon[table.Shown - 1];
-            foreach (var next in Placements(table, card, t => { t.Talon.RemoveAt(t.Shown - 1); t.Shown--; }))
+            foreach (var next in Placements(table, card, TakeWasteTop))
             {
+                yield return next;
+            }
+        }
+
+        foreach (int gap in table.Gaps ?? [])
+        {
+            if (gap != table.Shown)
+            {
+                var next = table.Copy();
+                next.Shown = gap;
                 yield return next;
             }
         }
@@ -82,6 +92,19 @@ public sealed class ExhaustiveSearch
             {
                 yield return next;
             }
+        }
+    }
+
+    /// <summary>Where the waste may be set back to, the place the card leaves is one more, and those past it close up by one.</summary>
+    private static void TakeWasteTop(ExhaustiveTable table)
+    {
+        table.Shown--;
+        table.Talon.RemoveAt(table.Shown);
+        if (table.Gaps != null)
+        {
+            var gaps = table.Gaps.Select(gap => gap > table.Shown ? gap - 1 : gap).Append(table.Shown).Distinct().Order().ToList();
+            table.Gaps.Clear();
+            table.Gaps.AddRange(gaps);
         }
     }
 

@@ -17,6 +17,9 @@ public sealed class ExhaustiveTable
 
     public int Shown { get; set; }
 
+    /// <summary>The waste sizes the waste may be set back to at will, or null in the real game.</summary>
+    public List<int>? Gaps { get; init; }
+
     public int[] Foundations { get; init; } = new int[4];
 
     /// <summary>-1 for no limit.</summary>
@@ -28,6 +31,7 @@ public sealed class ExhaustiveTable
         FaceDown = (int[])FaceDown.Clone(),
         Talon = new List<int>(Talon),
         Shown = Shown,
+        Gaps = Gaps == null ? null : [.. Gaps],
         Foundations = (int[])Foundations.Clone(),
         RecyclesLeft = RecyclesLeft,
     };
@@ -39,6 +43,7 @@ public sealed class ExhaustiveTable
         FaceDown = (int[])position.FaceDown.Clone(),
         Talon = [.. position.Talon],
         Shown = position.WasteCount,
+        Gaps = position.WasteAtAnyGap ? [position.WasteCount] : null,
         Foundations = (int[])position.FoundationRanks.Clone(),
         RecyclesLeft = position.RecyclesLeft,
     };
@@ -51,7 +56,8 @@ public sealed class ExhaustiveTable
             key.Append(FaceDown[column]).Append(':').AppendJoin(',', Columns[column]).Append('|');
         }
 
-        return key.Append(string.Join(',', Talon)).Append('/').Append(Shown).Append('/').Append(RecyclesLeft).ToString();
+        key.Append(string.Join(',', Talon)).Append('/').Append(Shown).Append('/').Append(RecyclesLeft);
+        return Gaps == null ? key.ToString() : key.Append('/').AppendJoin(',', Gaps).ToString();
     }
 
     public static string Code(int card) => CardCode.Of(card / 13, (card % 13) + 1);

@@ -16,6 +16,10 @@ public sealed class SolverAgainstExhaustiveSearchTests : IDisposable
     private const int MAX_EXHAUSTIVE_POSITIONS = 200_000;
     private const int RANDOM_END_GAMES = 250;
 
+    private const string REAL_GAME = "real";
+    private const string EVERY_TALON_CARD_IN_REACH = "every talon card in reach";
+    private const string WASTE_AT_ANY_GAP = "waste at any gap";
+
     // Card numbers of the exhaustive search: suit × 13 + rank − 1, suits in deck order.
     private const int NINE_OF_HEARTS = 8;
     private const int TEN_OF_HEARTS = 9;
@@ -66,9 +70,9 @@ public sealed class SolverAgainstExhaustiveSearchTests : IDisposable
 
     /// <summary>Also each game again with one card at a time and endless passes, where the talon's own shortcuts apply.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void RandomEndGamesGetTheFullSearchsAnswer(bool everyTalonCardInReach)
+    [InlineData(REAL_GAME)]
+    [InlineData(EVERY_TALON_CARD_IN_REACH)]
+    public void RandomEndGamesGetTheFullSearchsAnswer(string game)
     {
         var solver = new PositionSolver();
         var budget = new SolverBudget(TimeSpan.FromSeconds(10), MAX_EXHAUSTIVE_POSITIONS);
@@ -76,8 +80,7 @@ public sealed class SolverAgainstExhaustiveSearchTests : IDisposable
         var outcomes = new HashSet<SolverOutcome>();
         for (int seed = 1; seed <= RANDOM_END_GAMES; seed++)
         {
-            var dealt = RandomEndGames.Deal(seed);
-            var position = everyTalonCardInReach ? dealt.WithEveryTalonCardInReach() ?? dealt : dealt;
+            var position = Relaxed(RandomEndGames.Deal(seed), game);
             bool? canWin = new ExhaustiveSearch(position.ThreeCardDraw).CanWin(ExhaustiveTable.From(position), MAX_EXHAUSTIVE_POSITIONS);
             if (canWin == null)
             {
@@ -94,6 +97,42 @@ public sealed class SolverAgainstExhaustiveSearchTests : IDisposable
 
         Assert.Empty(disagreements);
         Assert.Equal(2, outcomes.Count);
+    }
+
+    /// <summary>
+    /// Three at a time, a waste free to stand at any gap wins every game the real one wins, and it loses games
+    /// that every talon card in reach would win; the solver's search of it gets the full search's answer. Its
+    /// wins are not real lines, so they are not played out.
+    /// </summary>
+    [Fact]
+    public void TheWasteAtAnyGapWinsMoreThanTheRealGameAndLessThanEveryCardInReach()
+    {
+        var search = new SearchRun(MAX_EXHAUSTIVE_POSITIONS);
+        var disagreements = new List<string>();
+        int tighter = 0;
+        for (int seed = 1; seed <= RANDOM_END_GAMES; seed++)
+        {
+            var dealt = RandomEndGames.Deal(seed);
+            var answers = new[] { REAL_GAME, WASTE_AT_ANY_GAP, EVERY_TALON_CARD_IN_REACH }
+                .Select(game => dealt.ThreeCardDraw ? new ExhaustiveSearch(Relaxed(dealt, game).ThreeCardDraw).CanWin(ExhaustiveTable.From(Relaxed(dealt, game)), MAX_EXHAUSTIVE_POSITIONS) : null)
+                .ToArray();
+            if (answers.Contains(null))
+            {
+                continue;
+            }
+
+            search.Start(Relaxed(dealt, WASTE_AT_ANY_GAP), talonFirst: false);
+            search.Continue(long.MaxValue);
+            if (search.Outcome != (answers[1] == true ? SolverOutcome.Winnable : SolverOutcome.NotWinnable) || (answers[0] == true && answers[1] == false))
+            {
+                disagreements.Add($"end game {seed}: the full search says {answers[0]}, at any gap {answers[1]}, the solver's search {search.Outcome}");
+            }
+
+            tighter += answers[1] == false && answers[2] == true ? 1 : 0;
+        }
+
+        Assert.Empty(disagreements);
+        Assert.True(tighter > 0);
     }
 
     /// <summary>
@@ -120,6 +159,13 @@ public sealed class SolverAgainstExhaustiveSearchTests : IDisposable
 
         table.SolveAndPlayOut();
     }
+
+    private static SolverPosition Relaxed(SolverPosition dealt, string game) => game switch
+    {
+        EVERY_TALON_CARD_IN_REACH => dealt.WithEveryTalonCardInReach() ?? dealt,
+        WASTE_AT_ANY_GAP => dealt.WithWasteAtAnyGap() ?? dealt,
+        _ => dealt,
+    };
 
     private static IEnumerable<int[]> Orders(int[] cards) =>
         cards.Length <= 1 ? [cards] : cards.SelectMany(first => Orders(cards.Where(card => card != first).ToArray()).Select(rest => (int[])[first, .. rest]));
