@@ -72,25 +72,9 @@ public sealed class SolverAgainstExhaustiveSearchTests : IDisposable
     {
         var solver = new PositionSolver();
         var budget = new SolverBudget(TimeSpan.FromSeconds(10), MAX_EXHAUSTIVE_POSITIONS);
-        var disagreements = new List<string>();
-        var outcomes = new HashSet<SolverOutcome>();
-        for (int seed = 1; seed <= RANDOM_END_GAMES; seed++)
-        {
-            var dealt = RandomEndGames.Deal(seed);
-            var position = everyTalonCardInReach ? dealt.WithEveryTalonCardInReach() ?? dealt : dealt;
-            bool? canWin = new ExhaustiveSearch(position.ThreeCardDraw).CanWin(ExhaustiveTable.From(position), MAX_EXHAUSTIVE_POSITIONS);
-            if (canWin == null)
-            {
-                continue;
-            }
+        var endGames = EndGameAgreement.EndGames(RANDOM_END_GAMES, everyTalonCardInReach);
 
-            var result = solver.Solve(position, budget);
-            outcomes.Add(result.Outcome);
-            if (result.Outcome != (canWin.Value ? SolverOutcome.Winnable : SolverOutcome.NotWinnable))
-            {
-                disagreements.Add($"end game {seed}: the full search says {canWin}, the solver {result}");
-            }
-        }
+        var (disagreements, outcomes) = EndGameAgreement.Check(endGames, position => solver.Solve(position, budget).Outcome);
 
         Assert.Empty(disagreements);
         Assert.Equal(2, outcomes.Count);

@@ -16,37 +16,28 @@ public sealed class TwinSearchTests : IDisposable
     /// <summary>
     /// In turns this short each run meets many positions the other has open on its stack, so one run may finish
     /// long before the pair has seen every line: only the pair's answer may count, and it must be the full search's.
+    /// With every talon card in reach, cards played from the talon wait for a rider in both runs alike.
     /// </summary>
     [Theory]
-    [InlineData(1, 1)]
-    [InlineData(1, 7)]
-    [InlineData(64, 3)]
-    public void RunsTakingTurnsOnOneTableGetTheFullSearchsAnswer(int alone, int turn)
+    [InlineData(1, 1, false)]
+    [InlineData(1, 1, true)]
+    [InlineData(1, 7, false)]
+    [InlineData(64, 3, true)]
+    public void RunsTakingTurnsOnOneTableGetTheFullSearchsAnswer(int alone, int turn, bool everyTalonCardInReach)
     {
         var search = new TwinSearch(MAX_EXHAUSTIVE_POSITIONS, alone);
-        var outcomes = new HashSet<SolverOutcome>();
-        var disagreements = new List<string>();
-        for (int seed = 1; seed <= RANDOM_END_GAMES; seed++)
-        {
-            var position = RandomEndGames.Deal(seed);
-            bool? canWin = new ExhaustiveSearch(position.ThreeCardDraw).CanWin(ExhaustiveTable.From(position), MAX_EXHAUSTIVE_POSITIONS);
-            if (canWin == null)
-            {
-                continue;
-            }
+        var endGames = EndGameAgreement.EndGames(RANDOM_END_GAMES, everyTalonCardInReach);
 
+        var (disagreements, outcomes) = EndGameAgreement.Check(endGames, position =>
+        {
             search.Start(position);
             while (search.IsRunning)
             {
                 search.Continue(turn);
             }
 
-            outcomes.Add(search.Outcome);
-            if (search.Outcome != (canWin.Value ? SolverOutcome.Winnable : SolverOutcome.NotWinnable))
-            {
-                disagreements.Add($"end game {seed}: the full search says {canWin}, the twin runs {search.Outcome}");
-            }
-        }
+            return search.Outcome;
+        });
 
         Assert.Empty(disagreements);
         Assert.Equal(2, outcomes.Count);
