@@ -1,9 +1,9 @@
 namespace Klondike.Solver;
 
 /// <summary>
-/// One depth-first search of a position with a table of its own, run a slice at a time so that two searches
-/// with different move orders can share one thread. Safe foundation moves are made at once and every position
-/// met is remembered by its hash; a run that has searched every line without a win proves a loss.
+/// One depth-first search of a position, run a slice at a time so that searches with different move orders can
+/// share one thread. Safe foundation moves are made at once and every position met is remembered by its hash; a
+/// run that has searched every line without a win, with its table to itself, proves a loss.
 /// </summary>
 internal sealed class SearchRun
 {
@@ -24,8 +24,14 @@ internal sealed class SearchRun
     private int spread;
 
     public SearchRun(int maxPositions)
+        : this(new PositionTable(maxPositions))
     {
-        table = new PositionTable(maxPositions);
+    }
+
+    /// <summary>A run on a table that another run may share.</summary>
+    public SearchRun(PositionTable table)
+    {
+        this.table = table;
     }
 
     /// <summary>Positions stepped into since <see cref="Start"/>.</summary>
@@ -46,9 +52,17 @@ internal sealed class SearchRun
     /// </summary>
     public void Start(SolverPosition position, bool talonFirst, Random? shuffle = null, int spread = 0)
     {
+        table.Clear();
+        Begin(position, talonFirst, shuffle, spread);
+    }
+
+    /// <summary>Starts a search of the position on the table as another run left it, which goes on searching beside this one.</summary>
+    public void Join(SolverPosition position, bool talonFirst) => Begin(position, talonFirst, null, 0);
+
+    private void Begin(SolverPosition position, bool talonFirst, Random? shuffle, int spread)
+    {
         this.shuffle = shuffle;
         this.spread = spread;
-        table.Clear();
         state = new SolverState(position) { TalonFirst = talonFirst };
         pathCount = frameCount = moveCount = 0;
         Positions = 0;
@@ -141,7 +155,8 @@ internal sealed class SearchRun
             return SearchStep.Seen;
         }
 
-        if (!table.Add(state.Hash()))
+        // The start is searched even when another run on the same table has it already, or this run would end at once.
+        if (!table.Add(state.Hash()) && frameCount > 0)
         {
             RevertTo(mark);
             return SearchStep.Seen;

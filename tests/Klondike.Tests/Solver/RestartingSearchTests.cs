@@ -41,25 +41,16 @@ public sealed class RestartingSearchTests : IDisposable
     public void ItsAnswersOnSmallEndGamesAgreeWithTheFullSearch()
     {
         var search = new RestartingSearch(MAX_EXHAUSTIVE_POSITIONS, unit: 8, SPREAD);
-        var outcomes = new HashSet<SolverOutcome>();
-        var disagreements = new List<string>();
-        for (int seed = 1; seed <= 60; seed++)
-        {
-            var position = RandomEndGames.Deal(seed);
-            bool? canWin = new ExhaustiveSearch(position.ThreeCardDraw).CanWin(ExhaustiveTable.From(position), MAX_EXHAUSTIVE_POSITIONS);
-            if (canWin == null)
+        int seed = 0;
+        var (disagreements, outcomes) = EndGameAgreement.Check(
+            EndGameAgreement.EndGames(60),
+            position =>
             {
-                continue;
-            }
-
-            search.Start(position, seed);
-            search.Continue(MAX_EXHAUSTIVE_POSITIONS);
-            outcomes.Add(search.Outcome);
-            if (search.Outcome != SolverOutcome.Undecided && search.Outcome != (canWin.Value ? SolverOutcome.Winnable : SolverOutcome.NotWinnable))
-            {
-                disagreements.Add($"end game {seed}: the full search says {canWin}, the restarts {search.Outcome}");
-            }
-        }
+                search.Start(position, ++seed);
+                search.Continue(MAX_EXHAUSTIVE_POSITIONS);
+                return search.Outcome;
+            },
+            undecidedAgrees: true);
 
         Assert.Empty(disagreements);
         Assert.Contains(SolverOutcome.Winnable, outcomes);

@@ -76,24 +76,9 @@ public sealed class SolverAgainstExhaustiveSearchTests : IDisposable
     {
         var solver = new PositionSolver();
         var budget = new SolverBudget(TimeSpan.FromSeconds(10), MAX_EXHAUSTIVE_POSITIONS);
-        var disagreements = new List<string>();
-        var outcomes = new HashSet<SolverOutcome>();
-        for (int seed = 1; seed <= RANDOM_END_GAMES; seed++)
-        {
-            var position = Relaxed(RandomEndGames.Deal(seed), game);
-            bool? canWin = new ExhaustiveSearch(position.ThreeCardDraw).CanWin(ExhaustiveTable.From(position), MAX_EXHAUSTIVE_POSITIONS);
-            if (canWin == null)
-            {
-                continue;
-            }
+        var endGames = Enumerable.Range(1, RANDOM_END_GAMES).Select(seed => Relaxed(RandomEndGames.Deal(seed), game));
 
-            var result = solver.Solve(position, budget);
-            outcomes.Add(result.Outcome);
-            if (result.Outcome != (canWin.Value ? SolverOutcome.Winnable : SolverOutcome.NotWinnable))
-            {
-                disagreements.Add($"end game {seed}: the full search says {canWin}, the solver {result}");
-            }
-        }
+        var (disagreements, outcomes) = EndGameAgreement.Check(endGames, position => solver.Solve(position, budget).Outcome);
 
         Assert.Empty(disagreements);
         Assert.Equal(2, outcomes.Count);
