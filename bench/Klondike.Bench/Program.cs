@@ -73,6 +73,19 @@ if (args.Length > 0 && args[0] == SolveShareReport.LIST_OPTION)
     return 0;
 }
 
+if (args.Length > 0 && args[0] == SolveShareReport.FIXED_OPTION)
+{
+    int positions = 0;
+    if (args.Length < 3 || !int.TryParse(args[2], NumberStyles.None, CultureInfo.InvariantCulture, out positions) || positions < 1)
+    {
+        Console.Error.WriteLine($"usage: {SolveShareReport.FIXED_OPTION} seed-file positions [record file]");
+        return 2;
+    }
+
+    SolveShareReport.RunFixed(args[1], positions, args.Length > 3 ? args[3] : null);
+    return 0;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(DealBenchmark).Assembly).Run(args);
 return 0;
 
