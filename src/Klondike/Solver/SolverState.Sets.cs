@@ -1,0 +1,63 @@
+namespace Klondike.Solver;
+
+/// <summary>
+/// What the step generator asks of a position again and again, worked out once per position as card masks: the
+/// cards each column takes, the cards the foundations take next and show on top, and the columns by face-down
+/// count. A card that no column takes then costs one test instead of a look at every column.
+/// </summary>
+internal sealed partial class SolverState
+{
+    private readonly ulong[] columnTakes = new ulong[COLUMNS];
+    private readonly int[] byFaceDown = new int[COLUMNS];
+    private ulong takenAnywhere;
+    private ulong nextOnFoundations;
+    private ulong foundationTops;
+
+    /// <summary>Fills the masks the steps are generated from; the position must not change until they have been.</summary>
+    private void PrepareSets()
+    {
+        takenAnywhere = 0;
+        for (int column = 0; column < COLUMNS; column++)
+        {
+            // Only a king goes to an empty column; a king itself is no card's rider, so a column's set never mixes the two.
+            ulong takes = height[column] == 0 ? SolverCardSets.KINGS : SolverCardSets.RidersOf(Top(column));
+            columnTakes[column] = takes;
+            takenAnywhere |= takes;
+        }
+
+        (nextOnFoundations, foundationTops) = FoundationSets();
+        OrderByFaceDown(byFaceDown);
+    }
+
+    // A card goes onto a column whose set holds it.
+    private bool Takes(int column, int card) => SolverCardSets.Holds(columnTakes[column], card);
+
+    private bool TakenAnywhere(int card) => SolverCardSets.Holds(takenAnywhere, card);
+
+    // The card each foundation takes next and the card on top of each, one bit per card.
+    private (ulong Next, ulong Tops) FoundationSets()
+    {
+        ulong next = 0;
+        ulong tops = 0;
+        for (int suit = 0; suit < SolverCards.SUITS; suit++)
+        {
+            int rank = foundation[suit];
+            next |= rank < SolverCards.KING ? SolverCardSets.Of(SolverCards.Of(suit, rank + 1)) : 0;
+            tops |= rank > 0 ? SolverCardSets.Of(SolverCards.Of(suit, rank)) : 0;
+        }
+
+        return (next, tops);
+    }
+
+    // The foundation cards of rank three and up, one bit per card.
+    private ulong FoundationCardsFromThree()
+    {
+        ulong cards = 0;
+        for (int suit = 0; suit < SolverCards.SUITS; suit++)
+        {
+            cards |= SolverCardSets.SuitRange(suit, 3, foundation[suit]);
+        }
+
+        return cards;
+    }
+}
