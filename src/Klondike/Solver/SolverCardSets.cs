@@ -42,6 +42,9 @@ internal static class SolverCardSets
     /// <summary>The cards one rank above the given ones in their suit (nothing above a king).</summary>
     public static ulong NextInSuit(ulong cards) => (cards & ~KINGS) << 1;
 
+    /// <summary>Every card of the suit.</summary>
+    public static ulong OfSuit(int suit) => SUIT_BITS << (suit * RANKS);
+
     /// <summary>A suit's cards from the <paramref name="lowest"/> rank up to the <paramref name="highest"/>; none when the highest is below the lowest.</summary>
     public static ulong SuitRange(int suit, int lowest, int highest) =>
         highest < lowest ? NONE : (((1UL << highest) - 1) & ~((1UL << (lowest - 1)) - 1)) << (suit * RANKS);

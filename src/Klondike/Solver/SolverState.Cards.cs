@@ -8,6 +8,7 @@ internal sealed partial class SolverState
         int place = height[column]++;
         cards[(column * MAX_HEIGHT) + place] = (byte)card;
         columnHash[column] ^= SolverKeys.Column(card, place, false);
+        changedColumns |= 1U << column;
         faceUpCards |= 1UL << card;
     }
 
@@ -16,6 +17,7 @@ internal sealed partial class SolverState
         int place = --height[column];
         int card = cards[(column * MAX_HEIGHT) + place];
         columnHash[column] ^= SolverKeys.Column(card, place, false);
+        changedColumns |= 1U << column;
         faceUpCards &= ~(1UL << card);
     }
 
@@ -34,6 +36,7 @@ internal sealed partial class SolverState
 
         height[from] = place;
         height[to] = target + count;
+        changedColumns |= (1U << from) | (1U << to);
     }
 
     /// <summary>Turns up a column's top card when it lies face down; true when it did.</summary>
@@ -71,7 +74,21 @@ internal sealed partial class SolverState
     {
         int card = cards[(column * MAX_HEIGHT) + place];
         columnHash[column] ^= SolverKeys.Column(card, place, false) ^ SolverKeys.Column(card, place, true);
+        changedColumns |= 1U << column;
+        faceDownChanged = true;
         faceUpCards ^= 1UL << card;
+    }
+
+    private void RaiseFoundation(int suit) => SetFoundation(suit, foundation[suit] + 1);
+
+    private void LowerFoundation(int suit) => SetFoundation(suit, foundation[suit] - 1);
+
+    private void SetFoundation(int suit, int rank)
+    {
+        ulong others = ~SolverCardSets.OfSuit(suit);
+        foundation[suit] = rank;
+        nextOnFoundations = (nextOnFoundations & others) | (rank < SolverCards.KING ? SolverCardSets.Of(SolverCards.Of(suit, rank + 1)) : 0);
+        foundationTops = (foundationTops & others) | (rank > 0 ? SolverCardSets.Of(SolverCards.Of(suit, rank)) : 0);
     }
 
     private void InsertIntoTalon(int index, int card)

@@ -105,7 +105,7 @@ internal sealed partial class SolverState
     private bool TryFindSafeTalonMove(out SolverMove move)
     {
         move = default;
-        if (threeCardDraw || talonCount == 0 || (talonCards & FoundationSets().Next) == 0)
+        if (threeCardDraw || talonCount == 0 || (talonCards & nextOnFoundations) == 0)
         {
             return false;
         }

@@ -1,15 +1,18 @@
 namespace Klondike.Solver;
 
 /// <summary>
-/// What the step generator asks of a position again and again, worked out once per position as card masks: the
-/// cards each column takes, the cards the foundations take next and show on top, and the columns by face-down
-/// count. A card that no column takes then costs one test instead of a look at every column.
+/// What the step generator asks of a position again and again, worked out once per position: the cards each
+/// column takes as card masks, and the columns by face-down count (again only after a card was turned). A card
+/// that no column takes then costs one test instead of a look at every column.
 /// </summary>
 internal sealed partial class SolverState
 {
     private readonly ulong[] columnTakes = new ulong[COLUMNS];
     private readonly int[] byFaceDown = new int[COLUMNS];
     private ulong takenAnywhere;
+    private bool faceDownChanged = true;
+
+    // Kept in step with the foundations as cards go up and come down.
     private ulong nextOnFoundations;
     private ulong foundationTops;
 
@@ -25,29 +28,17 @@ internal sealed partial class SolverState
             takenAnywhere |= takes;
         }
 
-        (nextOnFoundations, foundationTops) = FoundationSets();
-        OrderByFaceDown(byFaceDown);
+        if (faceDownChanged)
+        {
+            OrderByFaceDown(byFaceDown);
+            faceDownChanged = false;
+        }
     }
 
     // A card goes onto a column whose set holds it.
     private bool Takes(int column, int card) => SolverCardSets.Holds(columnTakes[column], card);
 
     private bool TakenAnywhere(int card) => SolverCardSets.Holds(takenAnywhere, card);
-
-    // The card each foundation takes next and the card on top of each, one bit per card.
-    private (ulong Next, ulong Tops) FoundationSets()
-    {
-        ulong next = 0;
-        ulong tops = 0;
-        for (int suit = 0; suit < SolverCards.SUITS; suit++)
-        {
-            int rank = foundation[suit];
-            next |= rank < SolverCards.KING ? SolverCardSets.Of(SolverCards.Of(suit, rank + 1)) : 0;
-            tops |= rank > 0 ? SolverCardSets.Of(SolverCards.Of(suit, rank)) : 0;
-        }
-
-        return (next, tops);
-    }
 
     // The foundation cards of rank three and up, one bit per card.
     private ulong FoundationCardsFromThree()
