@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Klondike.Solver;
 
 /// <summary>
@@ -17,26 +19,20 @@ internal static class SolverCardSets
     /// <summary>The four kings.</summary>
     public const ulong KINGS = (1UL << (RANKS - 1)) | (1UL << ((2 * RANKS) - 1)) | (1UL << ((3 * RANKS) - 1)) | (1UL << ((4 * RANKS) - 1));
 
-    private static readonly ulong[] riders = MakeRiders();
-
     public static ulong Of(int card) => 1UL << card;
 
     public static bool Holds(ulong cards, int card) => (cards & (1UL << card)) != 0;
 
-    /// <summary>The two cards that may lie on the card in a column: one rank lower, of the other colour.</summary>
-    public static ulong RidersOf(int card) => riders[card];
+    /// <summary>The cards that may lie on one of the given cards in a column: one rank lower, of the other colour.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static ulong RidersOf(ulong cards) => OfRanks(BlackRanks(cards) >> 1, RedRanks(cards) >> 1);
 
     /// <summary>The cards that one of the given cards may lie on: one rank higher, of the other colour.</summary>
-    public static ulong HoldersOf(ulong cards)
-    {
-        ulong redRanks = (cards | (cards >> RANKS)) & SUIT_BITS;
-        ulong blackRanks = ((cards >> (2 * RANKS)) | (cards >> (3 * RANKS))) & SUIT_BITS;
-        ulong redHolders = (blackRanks << 1) & SUIT_BITS;
-        ulong blackHolders = (redRanks << 1) & SUIT_BITS;
-        return redHolders | (redHolders << RANKS) | (blackHolders << (2 * RANKS)) | (blackHolders << (3 * RANKS));
-    }
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static ulong HoldersOf(ulong cards) => OfRanks((BlackRanks(cards) << 1) & SUIT_BITS, (RedRanks(cards) << 1) & SUIT_BITS);
 
     /// <summary>The cards of the same rank and colour as the given ones, the other suit.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static ulong TwinsOf(ulong cards) => ((cards & FIRST_OF_COLOUR) << RANKS) | ((cards & SECOND_OF_COLOUR) >> RANKS);
 
     /// <summary>The cards one rank above the given ones in their suit (nothing above a king).</summary>
@@ -49,17 +45,11 @@ internal static class SolverCardSets
     public static ulong SuitRange(int suit, int lowest, int highest) =>
         highest < lowest ? NONE : (((1UL << highest) - 1) & ~((1UL << (lowest - 1)) - 1)) << (suit * RANKS);
 
-    private static ulong[] MakeRiders()
-    {
-        var made = new ulong[SolverCards.COUNT];
-        for (int card = 0; card < SolverCards.COUNT; card++)
-        {
-            for (int rider = 0; rider < SolverCards.COUNT; rider++)
-            {
-                made[card] |= SolverCards.Fits(rider, card) ? Of(rider) : NONE;
-            }
-        }
+    // The ranks some red or some black card of the set has, one bit per rank from the ace.
+    private static ulong RedRanks(ulong cards) => (cards | (cards >> RANKS)) & SUIT_BITS;
 
-        return made;
-    }
+    private static ulong BlackRanks(ulong cards) => ((cards >> (2 * RANKS)) | (cards >> (3 * RANKS))) & SUIT_BITS;
+
+    // Both cards of each colour at the ranks given.
+    private static ulong OfRanks(ulong red, ulong black) => red | (red << RANKS) | (black << (2 * RANKS)) | (black << (3 * RANKS));
 }

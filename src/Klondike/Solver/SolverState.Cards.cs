@@ -9,6 +9,7 @@ internal sealed partial class SolverState
         cards[(column * MAX_HEIGHT) + place] = (byte)card;
         columnHash[column] ^= SolverKeys.Column(card, place, false);
         changedColumns |= 1U << column;
+        columnFaceUp[column] |= 1UL << card;
         faceUpCards |= 1UL << card;
     }
 
@@ -18,6 +19,7 @@ internal sealed partial class SolverState
         int card = cards[(column * MAX_HEIGHT) + place];
         columnHash[column] ^= SolverKeys.Column(card, place, false);
         changedColumns |= 1U << column;
+        columnFaceUp[column] &= ~(1UL << card);
         faceUpCards &= ~(1UL << card);
     }
 
@@ -26,9 +28,11 @@ internal sealed partial class SolverState
     {
         int count = height[from] - place;
         int target = height[to];
+        ulong run = 0;
         for (int offset = 0; offset < count; offset++)
         {
             int card = cards[(from * MAX_HEIGHT) + place + offset];
+            run |= 1UL << card;
             columnHash[from] ^= SolverKeys.Column(card, place + offset, false);
             cards[(to * MAX_HEIGHT) + target + offset] = (byte)card;
             columnHash[to] ^= SolverKeys.Column(card, target + offset, false);
@@ -37,6 +41,8 @@ internal sealed partial class SolverState
         height[from] = place;
         height[to] = target + count;
         changedColumns |= (1U << from) | (1U << to);
+        columnFaceUp[from] &= ~run;
+        columnFaceUp[to] |= run;
     }
 
     /// <summary>Turns up a column's top card when it lies face down; true when it did.</summary>
@@ -76,6 +82,7 @@ internal sealed partial class SolverState
         columnHash[column] ^= SolverKeys.Column(card, place, false) ^ SolverKeys.Column(card, place, true);
         changedColumns |= 1U << column;
         faceDownChanged = true;
+        columnFaceUp[column] ^= 1UL << card;
         faceUpCards ^= 1UL << card;
     }
 

@@ -202,11 +202,13 @@ internal sealed partial class SolverState
     {
         for (int column = 0; column < COLUMNS; column++)
         {
-            for (int place = faceDown[column] + 1; place < height[column]; place++)
+            ulong bases = PartialRunBases(column);
+            for (int place = faceDown[column] + 1; bases != 0 && place < height[column]; place++)
             {
                 int card = CardAt(column, place);
-                if (TakenAnywhere(card) && OpensSomething(CardAt(column, place - 1), card))
+                if (SolverCardSets.Holds(bases, card))
                 {
+                    bases &= ~SolverCardSets.Of(card);
                     count = AddDestinations(moves, count, column, place, card);
                 }
             }
@@ -216,15 +218,16 @@ internal sealed partial class SolverState
     }
 
     /// <summary>
-    /// Whether the card laid bare can go up, or the other card that fits where the run lay can come there now:
-    /// a run moved off early could as well wait until that card comes, so it must be one the search would bring,
-    /// face up, or in the talon (when every talon card is in reach, only one that can be held), or on top of a
-    /// foundation and worth bringing down.
+    /// The cards of the column a run may be lifted from, as a set: some column must take the run, and the card
+    /// laid bare must be able to go up or the other card that fits where the run lay must be able to come there
+    /// now. A run moved off early could as well wait until that card comes, so it must be one the search would
+    /// bring, face up, or in the talon (when every talon card is in reach, only one that can be held), or on top
+    /// of a foundation and worth bringing down. The run's foot is left out by the caller.
     /// </summary>
-    private bool OpensSomething(int uncovered, int runBase) =>
-        SolverCardSets.Holds(nextOnFoundations, uncovered) || SolverCardSets.Holds(openingBases, runBase);
+    private ulong PartialRunBases(int column) =>
+        columnFaceUp[column] & takenAnywhere & (openingBases | OverNextOnFoundations(column));
 
-    // The twins a lifted run makes room for, as OpensSomething lists them.
+    // The twins a lifted run makes room for, as PartialRunBases lists them.
     private ulong Openers() =>
         faceUpCards | (alwaysInReach ? talonCards & holdable : talonCards) | (foundationTops & worthTakingDown);
 
@@ -362,18 +365,11 @@ internal sealed partial class SolverState
     private ulong LeavingCards()
     {
         ulong leaving = faceUpCards & SolverCardSets.TwinsOf(faceUpCards | talonCards | foundationTops);
-        bool nextFaceUp = (nextOnFoundations & faceUpCards) != 0;
         for (int column = 0; column < COLUMNS; column++)
         {
-            if (height[column] == 0)
+            if (height[column] > 0)
             {
-                continue;
-            }
-
-            leaving |= SolverCardSets.Of(CardAt(column, faceDown[column]));
-            for (int place = faceDown[column] + 1; nextFaceUp && place < height[column]; place++)
-            {
-                leaving |= SolverCardSets.Holds(nextOnFoundations, CardAt(column, place - 1)) ? SolverCardSets.Of(CardAt(column, place)) : 0;
+                leaving |= SolverCardSets.Of(CardAt(column, faceDown[column])) | OverNextOnFoundations(column);
             }
         }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Klondike.Solver;
 
 /// <summary>
@@ -23,7 +25,7 @@ internal sealed partial class SolverState
         for (int column = 0; column < COLUMNS; column++)
         {
             // Only a king goes to an empty column; a king itself is no card's rider, so a column's set never mixes the two.
-            ulong takes = height[column] == 0 ? SolverCardSets.KINGS : SolverCardSets.RidersOf(Top(column));
+            ulong takes = height[column] == 0 ? SolverCardSets.KINGS : SolverCardSets.RidersOf(SolverCardSets.Of(Top(column)));
             columnTakes[column] = takes;
             takenAnywhere |= takes;
         }
@@ -39,6 +41,12 @@ internal sealed partial class SolverState
     private bool Takes(int column, int card) => SolverCardSets.Holds(columnTakes[column], card);
 
     private bool TakenAnywhere(int card) => SolverCardSets.Holds(takenAnywhere, card);
+
+    // The cards of the column that lie on a card the foundations take next. A column's face-up cards are one run,
+    // a rank to a card, so of a card's two riders only the one on it can be in its column.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ulong OverNextOnFoundations(int column) =>
+        SolverCardSets.RidersOf(columnFaceUp[column] & nextOnFoundations) & columnFaceUp[column];
 
     // The foundation cards of rank three and up, one bit per card.
     private ulong FoundationCardsFromThree()

@@ -13,6 +13,7 @@ internal sealed partial class SolverState
     private readonly byte[] cards = new byte[COLUMNS * MAX_HEIGHT];
     private readonly int[] height = new int[COLUMNS];
     private readonly int[] faceDown = new int[COLUMNS];
+    private readonly ulong[] columnFaceUp = new ulong[COLUMNS];
     private readonly ulong[] columnHash = new ulong[COLUMNS];
 
     // The sum of the columns' mixed hashes, brought up to date for the columns changed since it was last asked for.

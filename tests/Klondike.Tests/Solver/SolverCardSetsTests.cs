@@ -26,7 +26,7 @@ public sealed class SolverCardSetsTests
         int rank = SolverCards.Rank(card);
 
         Assert.Equal(Where(other => SolverCards.Fits(card, other)), SolverCardSets.HoldersOf(bit));
-        Assert.Equal(Where(other => SolverCards.Fits(other, card)), SolverCardSets.RidersOf(card));
+        Assert.Equal(Where(other => SolverCards.Fits(other, card)), SolverCardSets.RidersOf(bit));
         Assert.Equal(SolverCardSets.Of(SolverCards.Of(SolverCards.SisterSuit(suit), rank)), SolverCardSets.TwinsOf(bit));
         Assert.Equal(rank == SolverCards.KING ? SolverCardSets.NONE : SolverCardSets.Of(card + 1), SolverCardSets.NextInSuit(bit));
         Assert.Equal(rank == SolverCards.KING, SolverCardSets.Holds(SolverCardSets.KINGS, card));
@@ -37,14 +37,17 @@ public sealed class SolverCardSetsTests
     {
         ulong set = SolverCardSets.Of(0) | SolverCardSets.Of(12) | SolverCardSets.Of(20) | SolverCardSets.Of(38) | SolverCardSets.Of(45);
         ulong holders = 0;
+        ulong riders = 0;
         ulong twins = 0;
         for (int card = 0; card < SolverCards.COUNT; card++)
         {
             holders |= SolverCardSets.Holds(set, card) ? SolverCardSets.HoldersOf(SolverCardSets.Of(card)) : 0;
+            riders |= SolverCardSets.Holds(set, card) ? SolverCardSets.RidersOf(SolverCardSets.Of(card)) : 0;
             twins |= SolverCardSets.Holds(set, card) ? SolverCardSets.TwinsOf(SolverCardSets.Of(card)) : 0;
         }
 
         Assert.Equal(holders, SolverCardSets.HoldersOf(set));
+        Assert.Equal(riders, SolverCardSets.RidersOf(set));
         Assert.Equal(twins, SolverCardSets.TwinsOf(set));
     }
 
