@@ -7,7 +7,7 @@ internal sealed partial class SolverState
     {
         int place = height[column]++;
         cards[(column * MAX_HEIGHT) + place] = (byte)card;
-        columnHash[column] ^= SolverKeys.Column(card, place, false);
+        columnHash[column] ^= SolverKeys.FaceUp(card, place);
         changedColumns |= 1U << column;
         columnFaceUp[column] |= 1UL << card;
         faceUpCards |= 1UL << card;
@@ -17,7 +17,7 @@ internal sealed partial class SolverState
     {
         int place = --height[column];
         int card = cards[(column * MAX_HEIGHT) + place];
-        columnHash[column] ^= SolverKeys.Column(card, place, false);
+        columnHash[column] ^= SolverKeys.FaceUp(card, place);
         changedColumns |= 1U << column;
         columnFaceUp[column] &= ~(1UL << card);
         faceUpCards &= ~(1UL << card);
@@ -26,20 +26,24 @@ internal sealed partial class SolverState
     /// <summary>Moves the cards from the place up to the top of one column onto another, in their order.</summary>
     private void Lift(int from, int place, int to)
     {
-        int count = height[from] - place;
         int target = height[to];
+        var lifted = cards.AsSpan((from * MAX_HEIGHT) + place, height[from] - place);
+        lifted.CopyTo(cards.AsSpan((to * MAX_HEIGHT) + target, lifted.Length));
         ulong run = 0;
-        for (int offset = 0; offset < count; offset++)
+        ulong leaving = 0;
+        ulong arriving = 0;
+        for (int offset = 0; offset < lifted.Length; offset++)
         {
-            int card = cards[(from * MAX_HEIGHT) + place + offset];
+            int card = lifted[offset];
             run |= 1UL << card;
-            columnHash[from] ^= SolverKeys.Column(card, place + offset, false);
-            cards[(to * MAX_HEIGHT) + target + offset] = (byte)card;
-            columnHash[to] ^= SolverKeys.Column(card, target + offset, false);
+            leaving ^= SolverKeys.FaceUp(card, place + offset);
+            arriving ^= SolverKeys.FaceUp(card, target + offset);
         }
 
+        columnHash[from] ^= leaving;
+        columnHash[to] ^= arriving;
         height[from] = place;
-        height[to] = target + count;
+        height[to] = target + lifted.Length;
         changedColumns |= (1U << from) | (1U << to);
         columnFaceUp[from] &= ~run;
         columnFaceUp[to] |= run;
