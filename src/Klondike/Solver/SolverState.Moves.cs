@@ -27,7 +27,7 @@ internal sealed partial class SolverState
     /// <summary>A foundation move that never spoils a win: from a column top, or from the talon when one card at a time loses nothing by it.</summary>
     public bool TryFindSafeMove(out SolverMove move)
     {
-        for (int column = 0; column < COLUMNS; column++)
+        for (int column = 0; FaceUpCardGoesUp && column < COLUMNS; column++)
         {
             if (height[column] > 0)
             {
@@ -147,7 +147,7 @@ internal sealed partial class SolverState
 
     private int AddColumnsToFoundation(SolverMove[] moves, int count)
     {
-        for (int column = 0; column < COLUMNS; column++)
+        for (int column = 0; FaceUpCardGoesUp && column < COLUMNS; column++)
         {
             if (height[column] > 0 && TakesOnFoundation(Top(column)))
             {

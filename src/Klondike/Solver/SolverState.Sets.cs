@@ -37,6 +37,9 @@ internal sealed partial class SolverState
         }
     }
 
+    // Column tops are face up, so none can go up unless some face-up card can.
+    private bool FaceUpCardGoesUp => (faceUpCards & nextOnFoundations) != 0;
+
     // A card goes onto a column whose set holds it.
     private bool Takes(int column, int card) => SolverCardSets.Holds(columnTakes[column], card);
 
