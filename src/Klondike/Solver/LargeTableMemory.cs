@@ -22,7 +22,7 @@ internal static partial class LargeTableMemory
         return array;
     }
 
-    // Only the whole large pages inside the array are marked; a kernel without them simply says no.
+    // Only the whole large pages inside the array are marked; a kernel without them says no, which changes nothing.
     private static unsafe void Advise(ulong[] array)
     {
         fixed (ulong* start = array)
@@ -31,7 +31,14 @@ internal static partial class LargeTableMemory
             long end = ((long)start + ((long)array.Length * sizeof(ulong))) & ~(long)(LARGE_PAGE - 1);
             if (end > first)
             {
-                _ = Madvise((nint)first, (nuint)(end - first), MADV_HUGEPAGE);
+                try
+                {
+                    _ = Madvise((nint)first, (nuint)(end - first), MADV_HUGEPAGE);
+                }
+                catch (Exception failed) when (failed is DllNotFoundException or EntryPointNotFoundException)
+                {
+                    // A system library without the call leaves the table on small pages, only slower.
+                }
             }
         }
     }
