@@ -60,16 +60,27 @@ if (args.Length > 0 && args[0] == SolveShareReport.MERGE_OPTION)
     return 0;
 }
 
-if (args.Length > 0 && args[0] == SolveShareReport.LIST_OPTION)
+if (args.Length > 0 && (args[0] == SolveShareReport.LIST_OPTION || args[0] == SolveShareReport.FIXED_OPTION))
 {
-    int seconds = 0;
-    if (args.Length < 3 || !int.TryParse(args[2], NumberStyles.None, CultureInfo.InvariantCulture, out seconds) || seconds < 1)
+    // A list of deals with seconds each, or with a fixed number of positions and no time limit.
+    bool fixedPositions = args[0] == SolveShareReport.FIXED_OPTION;
+    int amount = 0;
+    if (args.Length < 3 || !int.TryParse(args[2], NumberStyles.None, CultureInfo.InvariantCulture, out amount) || amount < 1)
     {
-        Console.Error.WriteLine($"usage: {SolveShareReport.LIST_OPTION} seed-file seconds [record file]");
+        Console.Error.WriteLine($"usage: {args[0]} seed-file {(fixedPositions ? "positions" : "seconds")} [record file]");
         return 2;
     }
 
-    SolveShareReport.RunList(args[1], seconds, args.Length > 3 ? args[3] : null);
+    string? recordFile = args.Length > 3 ? args[3] : null;
+    if (fixedPositions)
+    {
+        SolveShareReport.RunFixed(args[1], amount, recordFile);
+    }
+    else
+    {
+        SolveShareReport.RunList(args[1], amount, recordFile);
+    }
+
     return 0;
 }
 

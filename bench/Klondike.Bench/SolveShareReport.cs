@@ -17,6 +17,7 @@ internal static class SolveShareReport
     public const string OPTION = "--solve-share";
     public const string MERGE_OPTION = "--solve-share-merge";
     public const string LIST_OPTION = "--solve-share-list";
+    public const string FIXED_OPTION = "--solve-share-fixed";
     public const int DEFAULT_SEEDS = 2000;
 
     // Linux resets the process's peak resident size when "5" is written here, so each mode reports its own peak.
@@ -53,9 +54,20 @@ internal static class SolveShareReport
     /// </summary>
     public static void RunList(string seedFile, int seconds, string? recordFile)
     {
-        var deals = File.ReadLines(seedFile).Where(line => line.Length > 0).Select(line => line.Split(' ')).ToList();
         var scale = seconds / SolverBudget.Default.Time.TotalSeconds;
-        var budget = new SolverBudget(TimeSpan.FromSeconds(seconds), (int)Math.Min(int.MaxValue, SolverBudget.Default.Positions * scale));
+        RunList(seedFile, new SolverBudget(TimeSpan.FromSeconds(seconds), (int)Math.Min(int.MaxValue, SolverBudget.Default.Positions * scale)), recordFile);
+    }
+
+    /// <summary>
+    /// The listed deals with a budget of positions alone: the same build always searches the same positions, so two
+    /// builds' records show whether a change kept the search as it was and how much faster it walks it.
+    /// </summary>
+    public static void RunFixed(string seedFile, int positions, string? recordFile) =>
+        RunList(seedFile, new SolverBudget(TimeSpan.FromDays(1), positions), recordFile);
+
+    private static void RunList(string seedFile, SolverBudget budget, string? recordFile)
+    {
+        var deals = File.ReadLines(seedFile).Where(line => line.Length > 0).Select(line => line.Split(' ')).ToList();
         var solver = new PositionSolver();
         var records = new List<SolveRecord>(deals.Count);
         foreach (var deal in deals)

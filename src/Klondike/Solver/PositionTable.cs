@@ -88,7 +88,7 @@ internal sealed class PositionTable
 
     private void Allocate(int capacity)
     {
-        slots = new ulong[capacity];
+        slots = LargeTableMemory.Allocate(capacity);
         mask = capacity - 1;
         limit = LimitOf(capacity);
     }

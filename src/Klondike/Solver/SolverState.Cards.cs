@@ -7,7 +7,9 @@ internal sealed partial class SolverState
     {
         int place = height[column]++;
         cards[(column * MAX_HEIGHT) + place] = (byte)card;
-        columnHash[column] ^= SolverKeys.Column(card, place, false);
+        columnHash[column] ^= SolverKeys.FaceUp(card, place);
+        changedColumns |= 1U << column;
+        columnFaceUp[column] |= 1UL << card;
         faceUpCards |= 1UL << card;
     }
 
@@ -15,25 +17,36 @@ internal sealed partial class SolverState
     {
         int place = --height[column];
         int card = cards[(column * MAX_HEIGHT) + place];
-        columnHash[column] ^= SolverKeys.Column(card, place, false);
+        columnHash[column] ^= SolverKeys.FaceUp(card, place);
+        changedColumns |= 1U << column;
+        columnFaceUp[column] &= ~(1UL << card);
         faceUpCards &= ~(1UL << card);
     }
 
     /// <summary>Moves the cards from the place up to the top of one column onto another, in their order.</summary>
     private void Lift(int from, int place, int to)
     {
-        int count = height[from] - place;
         int target = height[to];
-        for (int offset = 0; offset < count; offset++)
+        var lifted = cards.AsSpan((from * MAX_HEIGHT) + place, height[from] - place);
+        lifted.CopyTo(cards.AsSpan((to * MAX_HEIGHT) + target, lifted.Length));
+        ulong run = 0;
+        ulong leaving = 0;
+        ulong arriving = 0;
+        for (int offset = 0; offset < lifted.Length; offset++)
         {
-            int card = cards[(from * MAX_HEIGHT) + place + offset];
-            columnHash[from] ^= SolverKeys.Column(card, place + offset, false);
-            cards[(to * MAX_HEIGHT) + target + offset] = (byte)card;
-            columnHash[to] ^= SolverKeys.Column(card, target + offset, false);
+            int card = lifted[offset];
+            run |= 1UL << card;
+            leaving ^= SolverKeys.FaceUp(card, place + offset);
+            arriving ^= SolverKeys.FaceUp(card, target + offset);
         }
 
+        columnHash[from] ^= leaving;
+        columnHash[to] ^= arriving;
         height[from] = place;
-        height[to] = target + count;
+        height[to] = target + lifted.Length;
+        changedColumns |= (1U << from) | (1U << to);
+        columnFaceUp[from] &= ~run;
+        columnFaceUp[to] |= run;
     }
 
     /// <summary>Turns up a column's top card when it lies face down; true when it did.</summary>
@@ -71,7 +84,22 @@ internal sealed partial class SolverState
     {
         int card = cards[(column * MAX_HEIGHT) + place];
         columnHash[column] ^= SolverKeys.Column(card, place, false) ^ SolverKeys.Column(card, place, true);
+        changedColumns |= 1U << column;
+        faceDownChanged = true;
+        columnFaceUp[column] ^= 1UL << card;
         faceUpCards ^= 1UL << card;
+    }
+
+    private void RaiseFoundation(int suit) => SetFoundation(suit, foundation[suit] + 1);
+
+    private void LowerFoundation(int suit) => SetFoundation(suit, foundation[suit] - 1);
+
+    private void SetFoundation(int suit, int rank)
+    {
+        ulong others = ~SolverCardSets.OfSuit(suit);
+        foundation[suit] = rank;
+        nextOnFoundations = (nextOnFoundations & others) | (rank < SolverCards.KING ? SolverCardSets.Of(SolverCards.Of(suit, rank + 1)) : 0);
+        foundationTops = (foundationTops & others) | (rank > 0 ? SolverCardSets.Of(SolverCards.Of(suit, rank)) : 0);
     }
 
     private void InsertIntoTalon(int index, int card)

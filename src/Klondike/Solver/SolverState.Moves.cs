@@ -14,6 +14,7 @@ internal sealed partial class SolverState
     // Worked out once for each position whose steps are generated.
     private bool alwaysInReach;
     private ulong holdable;
+    private ulong openingBases;
 
     // The destination columns steps onto columns are looked for in.
     private int firstTo;
@@ -26,7 +27,7 @@ internal sealed partial class SolverState
     /// <summary>A foundation move that never spoils a win: from a column top, or from the talon when one card at a time loses nothing by it.</summary>
     public bool TryFindSafeMove(out SolverMove move)
     {
-        for (int column = 0; column < COLUMNS; column++)
+        for (int column = 0; FaceUpCardGoesUp && column < COLUMNS; column++)
         {
             if (height[column] > 0)
             {
@@ -46,11 +47,13 @@ internal sealed partial class SolverState
     public int Generate(SolverMove[] moves, int count)
     {
         int start = count;
+        PrepareSets();
         ulong wraps = 0;
         ulong reachable = talonCount > 0 ? Reachable(out wraps) : 0;
         alwaysInReach = !threeCardDraw && recyclesLeft == SolverPosition.UNLIMITED;
         holdable = alwaysInReach && talonCount > 0 ? HoldableCards() : 0;
         worthTakingDown = WorthTakingDown();
+        openingBases = SolverCardSets.TwinsOf(Openers());
         int waitingColumn = WaitingColumn();
         if (waitingColumn >= 0)
         {
@@ -102,7 +105,7 @@ internal sealed partial class SolverState
     private bool TryFindSafeTalonMove(out SolverMove move)
     {
         move = default;
-        if (threeCardDraw || talonCount == 0 || (talonCards & NextOnFoundations()) == 0)
+        if (threeCardDraw || talonCount == 0 || (talonCards & nextOnFoundations) == 0)
         {
             return false;
         }
@@ -120,18 +123,6 @@ internal sealed partial class SolverState
         }
 
         return false;
-    }
-
-    // The card each foundation takes next, one bit per card.
-    private ulong NextOnFoundations()
-    {
-        ulong next = 0;
-        for (int suit = 0; suit < SolverCards.SUITS; suit++)
-        {
-            next |= foundation[suit] < SolverCards.KING ? 1UL << SolverCards.Of(suit, foundation[suit] + 1) : 0;
-        }
-
-        return next;
     }
 
     /// <summary>Only a king may go to an empty column: emptying one is worth it while more kings want a column than there are empty ones.</summary>
@@ -156,7 +147,7 @@ internal sealed partial class SolverState
 
     private int AddColumnsToFoundation(SolverMove[] moves, int count)
     {
-        for (int column = 0; column < COLUMNS; column++)
+        for (int column = 0; FaceUpCardGoesUp && column < COLUMNS; column++)
         {
             if (height[column] > 0 && TakesOnFoundation(Top(column)))
             {
@@ -170,9 +161,7 @@ internal sealed partial class SolverState
     /// <summary>Whole face-up runs: those that turn a card up, or else those that empty their column.</summary>
     private int AddRuns(SolverMove[] moves, int count, bool revealing)
     {
-        Span<int> order = stackalloc int[COLUMNS];
-        OrderByFaceDown(order);
-        foreach (int column in order)
+        foreach (int column in byFaceDown)
         {
             int place = faceDown[column];
             if (height[column] == 0 || (place > 0) != revealing)
@@ -213,11 +202,13 @@ internal sealed partial class SolverState
     {
         for (int column = 0; column < COLUMNS; column++)
         {
-            for (int place = faceDown[column] + 1; place < height[column]; place++)
+            ulong bases = PartialRunBases(column);
+            for (int place = faceDown[column] + 1; bases != 0 && place < height[column]; place++)
             {
                 int card = CardAt(column, place);
-                if (OpensSomething(CardAt(column, place - 1), card))
+                if (SolverCardSets.Holds(bases, card))
                 {
+                    bases &= ~SolverCardSets.Of(card);
                     count = AddDestinations(moves, count, column, place, card);
                 }
             }
@@ -227,31 +218,30 @@ internal sealed partial class SolverState
     }
 
     /// <summary>
-    /// Whether the card laid bare can go up, or the other card that fits where the run lay can come there now:
-    /// a run moved off early could as well wait until that card comes, so it must be one the search would bring,
-    /// face up, or in the talon (when every talon card is in reach, only one that can be held), or on top of a
-    /// foundation and worth bringing down.
+    /// The cards of the column a run may be lifted from, as a set: some column must take the run, and the card
+    /// laid bare must be able to go up or the other card that fits where the run lay must be able to come there
+    /// now. A run moved off early could as well wait until that card comes, so it must be one the search would
+    /// bring, face up, or in the talon (when every talon card is in reach, only one that can be held), or on top
+    /// of a foundation and worth bringing down. The run's foot is left out by the caller.
     /// </summary>
-    private bool OpensSomething(int uncovered, int runBase)
-    {
-        if (TakesOnFoundation(uncovered))
-        {
-            return true;
-        }
+    private ulong PartialRunBases(int column) =>
+        columnFaceUp[column] & takenAnywhere & (openingBases | OverNextOnFoundations(column));
 
-        int twin = SolverCards.Of(SolverCards.SisterSuit(SolverCards.Suit(runBase)), SolverCards.Rank(runBase));
-        ulong bit = 1UL << twin;
-        return IsFaceUp(twin)
-            || (IsInTalon(twin) && (!alwaysInReach || (holdable & bit) != 0))
-            || (foundation[SolverCards.Suit(twin)] == SolverCards.Rank(twin) && (worthTakingDown & bit) != 0);
-    }
+    // The twins a lifted run makes room for, as PartialRunBases lists them.
+    private ulong Openers() =>
+        faceUpCards | (alwaysInReach ? talonCards & holdable : talonCards) | (foundationTops & worthTakingDown);
 
     private int AddDestinations(SolverMove[] moves, int count, int from, int place, int card)
     {
+        if (!TakenAnywhere(card))
+        {
+            return count;
+        }
+
         bool king = SolverCards.Rank(card) == SolverCards.KING;
         for (int to = firstTo; to <= lastTo; to++)
         {
-            if (to != from && Takes(to, card, king))
+            if (to != from && Takes(to, card))
             {
                 moves[count++] = SolverMove.ColumnToColumn(from, place, to, card);
                 if (king)
@@ -264,10 +254,6 @@ internal sealed partial class SolverState
         return count;
     }
 
-    // A king goes to an empty column, anything else onto a card one higher of the other colour.
-    private bool Takes(int column, int card, bool king) =>
-        height[column] == 0 ? king : !king && SolverCards.Fits(card, Top(column));
-
     /// <summary>
     /// Talon cards onto the columns. With one card at a time and endless passes a talon card can be had at any
     /// time, so it goes onto a column only to hold a card that is free to come onto it, and the position after it
@@ -279,7 +265,7 @@ internal sealed partial class SolverState
         {
             int index = System.Numerics.BitOperations.TrailingZeroCount(left);
             int card = talon[index];
-            if (alwaysInReach && (holdable & (1UL << card)) == 0)
+            if ((alwaysInReach && (holdable & (1UL << card)) == 0) || !TakenAnywhere(card))
             {
                 continue;
             }
@@ -287,7 +273,7 @@ internal sealed partial class SolverState
             bool king = SolverCards.Rank(card) == SolverCards.KING;
             for (int to = firstTo; to <= lastTo; to++)
             {
-                if (Takes(to, card, king))
+                if (Takes(to, card))
                 {
                     moves[count++] = SolverMove.TalonToColumn(index, to, card, (wraps & (1UL << index)) != 0);
                     if (king)
@@ -359,52 +345,35 @@ internal sealed partial class SolverState
     /// </summary>
     private ulong HoldableCards()
     {
-        ulong leaving = LeavingCards();
-        ulong coming = 0;
-        ulong holdable = 0;
-        for (int rank = 1; rank <= SolverCards.KING; rank++)
+        // Talon cards that come are held themselves, so the set grows a rank at a time until nothing is added.
+        ulong certain = (faceUpCards & LeavingCards()) | foundationTops;
+        ulong coming = certain;
+        while (true)
         {
-            for (int suit = 0; suit < SolverCards.SUITS; suit++)
+            ulong grown = certain | (talonCards & SolverCardSets.HoldersOf(coming));
+            if (grown == coming)
             {
-                int card = SolverCards.Of(suit, rank);
-                ulong bit = 1UL << card;
-                int otherColour = suit < 2 ? 2 : 0;
-                ulong riders = rank == 1 ? 0 : (1UL << SolverCards.Of(otherColour, rank - 1)) | (1UL << SolverCards.Of(otherColour + 1, rank - 1));
-                bool held = (coming & riders) != 0;
-                holdable |= held ? bit : 0;
-                bool comes = IsFaceUp(card) ? (leaving & bit) != 0 : foundation[suit] == rank || (IsInTalon(card) && held);
-                coming |= comes ? bit : 0;
+                return SolverCardSets.HoldersOf(coming);
             }
-        }
 
-        return holdable;
+            coming = grown;
+        }
     }
 
     // Face-up cards that may leave their column: from the foot of their run, or off a card that then goes up or
     // that the card's twin could come onto instead (the partial runs the search lifts).
     private ulong LeavingCards()
     {
-        ulong leaving = 0;
+        ulong leaving = faceUpCards & SolverCardSets.TwinsOf(faceUpCards | talonCards | foundationTops);
         for (int column = 0; column < COLUMNS; column++)
         {
-            for (int place = faceDown[column]; place < height[column]; place++)
+            if (height[column] > 0)
             {
-                if (place == faceDown[column] || TakesOnFoundation(CardAt(column, place - 1)) || TwinCanCome(CardAt(column, place)))
-                {
-                    leaving |= 1UL << CardAt(column, place);
-                }
+                leaving |= SolverCardSets.Of(CardAt(column, faceDown[column])) | OverNextOnFoundations(column);
             }
         }
 
         return leaving;
-    }
-
-    // Whether the card's twin is face up, in the talon or on top of its foundation: a partial run is lifted off
-    // for it only then.
-    private bool TwinCanCome(int card)
-    {
-        int twin = SolverCards.Of(SolverCards.SisterSuit(SolverCards.Suit(card)), SolverCards.Rank(card));
-        return ((faceUpCards | talonCards) & (1UL << twin)) != 0 || foundation[SolverCards.Suit(twin)] == SolverCards.Rank(twin);
     }
 
     /// <summary>
@@ -416,28 +385,20 @@ internal sealed partial class SolverState
     /// </summary>
     private ulong WorthTakingDown()
     {
+        // Each rank is worth it from the rank below, so the set grows a rank at a time until nothing is added.
+        ulong onFoundations = FoundationCardsFromThree();
         ulong wanted = faceUpCards | talonCards;
         ulong worth = 0;
-        for (int rank = 3; rank <= SolverCards.KING; rank++)
+        while (true)
         {
-            for (int suit = 0; suit < SolverCards.SUITS; suit++)
+            ulong grown = onFoundations & (SolverCardSets.HoldersOf(wanted | worth) | SolverCardSets.NextInSuit(worth));
+            if (grown == worth)
             {
-                if (foundation[suit] < rank)
-                {
-                    continue;
-                }
-
-                int otherColour = suit < 2 ? 2 : 0;
-                ulong held = (1UL << SolverCards.Of(otherColour, rank - 1)) | (1UL << SolverCards.Of(otherColour + 1, rank - 1));
-                ulong under = 1UL << SolverCards.Of(suit, rank - 1);
-                if ((held & (wanted | worth)) != 0 || (under & worth) != 0)
-                {
-                    worth |= 1UL << SolverCards.Of(suit, rank);
-                }
+                return worth;
             }
-        }
 
-        return worth;
+            worth = grown;
+        }
     }
 
     /// <summary>A foundation top back onto a column, when that can lead to something landing on it.</summary>
@@ -447,7 +408,7 @@ internal sealed partial class SolverState
         {
             int rank = foundation[suit];
             int card = SolverCards.Of(suit, rank);
-            if (rank < 3 || (worthTakingDown & (1UL << card)) == 0)
+            if (rank < 3 || (worthTakingDown & (1UL << card)) == 0 || !TakenAnywhere(card))
             {
                 continue;
             }
@@ -455,7 +416,7 @@ internal sealed partial class SolverState
             bool king = rank == SolverCards.KING;
             for (int to = 0; to < COLUMNS; to++)
             {
-                if (Takes(to, card, king))
+                if (Takes(to, card))
                 {
                     moves[count++] = SolverMove.FoundationToColumn(card, to);
                     if (king)

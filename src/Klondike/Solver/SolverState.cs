@@ -13,7 +13,13 @@ internal sealed partial class SolverState
     private readonly byte[] cards = new byte[COLUMNS * MAX_HEIGHT];
     private readonly int[] height = new int[COLUMNS];
     private readonly int[] faceDown = new int[COLUMNS];
+    private readonly ulong[] columnFaceUp = new ulong[COLUMNS];
     private readonly ulong[] columnHash = new ulong[COLUMNS];
+
+    // The sum of the columns' mixed hashes, brought up to date for the columns changed since it was last asked for.
+    private readonly ulong[] mixedColumnHash = new ulong[COLUMNS];
+    private ulong columnsHash;
+    private uint changedColumns;
     private readonly byte[] talon = new byte[SolverCards.COUNT];
     private readonly int[] foundation = new int[SolverCards.SUITS];
     private readonly bool threeCardDraw;
@@ -52,7 +58,10 @@ internal sealed partial class SolverState
         }
 
         pointer = position.WasteCount;
-        position.FoundationRanks.CopyTo(foundation, 0);
+        for (int suit = 0; suit < SolverCards.SUITS; suit++)
+        {
+            SetFoundation(suit, position.FoundationRanks[suit]);
+        }
     }
 
     public bool ThreeCardDraw => threeCardDraw;
@@ -91,16 +100,19 @@ internal sealed partial class SolverState
     /// <summary>The position's hash: the columns as a set, the talon, and the waste size where it still matters.</summary>
     public ulong Hash()
     {
-        ulong hash = 0;
-        for (int column = 0; column < COLUMNS; column++)
+        for (uint left = changedColumns; left != 0; left &= left - 1)
         {
-            hash += SolverKeys.Mix(columnHash[column]);
+            int column = System.Numerics.BitOperations.TrailingZeroCount(left);
+            ulong mixed = SolverKeys.Mix(columnHash[column]);
+            columnsHash += mixed - mixedColumnHash[column];
+            mixedColumnHash[column] = mixed;
         }
 
-        return hash ^ SolverKeys.Mix(talonHash ^ SolverKeys.Pointer(PointerClass()) ^ SolverKeys.Waiting(WaitingColumn() >= 0 ? waiting : NONE_WAITING));
+        changedColumns = 0;
+        return columnsHash ^ SolverKeys.Mix(talonHash ^ SolverKeys.Pointer(PointerClass()) ^ SolverKeys.Waiting(WaitingColumn() >= 0 ? waiting : NONE_WAITING));
     }
 
-    public bool TakesOnFoundation(int card) => foundation[SolverCards.Suit(card)] == SolverCards.Rank(card) - 1;
+    public bool TakesOnFoundation(int card) => SolverCardSets.Holds(nextOnFoundations, card);
 
     /// <summary>
     /// A card that can never be wanted on the columns again: an ace or a two (nothing is ever put on a two), or a
@@ -159,19 +171,19 @@ internal sealed partial class SolverState
         {
             case SolverMoveKind.ColumnToFoundation:
                 Pop(move.From);
-                foundation[SolverCards.Suit(move.Card)]++;
+                RaiseFoundation(SolverCards.Suit(move.Card));
                 return undo with { Flipped = TurnUpTop(move.From) };
             case SolverMoveKind.ColumnToColumn:
                 int count = height[move.From] - move.Index;
                 Lift(move.From, move.Index, move.To);
                 return undo with { Flipped = TurnUpTop(move.From), Count = (byte)count };
             case SolverMoveKind.FoundationToColumn:
-                foundation[move.From]--;
+                LowerFoundation(move.From);
                 Push(move.To, move.Card);
                 return undo;
             case SolverMoveKind.TalonToFoundation:
                 PlayFromTalon(move);
-                foundation[SolverCards.Suit(move.Card)]++;
+                RaiseFoundation(SolverCards.Suit(move.Card));
                 return undo;
             default:
                 PlayFromTalon(move);
@@ -187,7 +199,7 @@ internal sealed partial class SolverState
         {
             case SolverMoveKind.ColumnToFoundation:
                 TurnDownTop(move.From, undo.Flipped);
-                foundation[SolverCards.Suit(move.Card)]--;
+                LowerFoundation(SolverCards.Suit(move.Card));
                 Push(move.From, move.Card);
                 break;
             case SolverMoveKind.ColumnToColumn:
@@ -196,10 +208,10 @@ internal sealed partial class SolverState
                 break;
             case SolverMoveKind.FoundationToColumn:
                 Pop(move.To);
-                foundation[move.From]++;
+                RaiseFoundation(move.From);
                 break;
             case SolverMoveKind.TalonToFoundation:
-                foundation[SolverCards.Suit(move.Card)]--;
+                LowerFoundation(SolverCards.Suit(move.Card));
                 InsertIntoTalon(move.Index, move.Card);
                 break;
             default:
